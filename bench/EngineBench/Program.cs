@@ -1,0 +1,1 @@
+Console.WriteLine("engine bench: coming with the physics and tween systems");

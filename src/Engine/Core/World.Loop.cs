@@ -1,0 +1,56 @@
+namespace YardSiege.Engine;
+
+public sealed partial class World
+{
+    private static readonly Action<Component, int> physicsVisit = static (c, _) => { if (c.started) c.CallPhysicsStep(); };
+    private static readonly Action<Component, int> frameVisit = static (c, _) => { if (c.started) c.CallFrame(); };
+    private static readonly Action<Component, int> lateVisit = static (c, _) => { if (c.started) c.CallLateFrame(); };
+    private static readonly Action<Renderer, DrawList> drawVisit = static (r, list) => { if (r.Visible) r.CallDraw(list); };
+
+    /// <summary>
+    /// One frame: pending scene load → clock → input → due physics steps (component steps, then
+    /// contacts, then routines waiting on a step) → frame hooks → timed routines → late hooks
+    /// (animation, tweens) → main-thread queue → preference flush.
+    /// </summary>
+    public void Step(float realDelta)
+    {
+        Scenes.ProcessPending();
+        Clock.Advance(realDelta);
+        Pointer.BeginFrame(Camera);
+        Keys.BeginFrame();
+        RunFirstFrames();
+        foreach (var s in systems) s.OnInput();
+
+        var steps = 0;
+        while (Clock.TakeStep(steps))
+        {
+            steps++;
+            Clock.InPhysicsStep = true;
+            Clock.PhysicsTime += GameClock.PhysicsStep;
+            Clock.PhysicsStepCount++;
+            physicsList.Walk(0, physicsVisit);
+            foreach (var s in systems) s.OnPhysicsStep();
+            Routines.ResumeAfterPhysicsStep();
+            Clock.InPhysicsStep = false;
+            RunFirstFrames();
+        }
+
+        RunFirstFrames();
+        frameList.Walk(0, frameVisit);
+        Routines.ResumeFrame();
+        lateList.Walk(0, lateVisit);
+        foreach (var s in systems) s.OnLateFrame();
+        MainThread.Drain(Log);
+        Prefs?.FlushIfDirty();
+    }
+
+    /// <summary>Builds and sorts the draw list of the current frame.</summary>
+    public DrawList BuildDrawList()
+    {
+        DrawList.Clear();
+        renderers.Walk(DrawList, drawVisit);
+        foreach (var s in systems) s.OnBuildDraw(DrawList);
+        DrawList.Sort();
+        return DrawList;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace YardSiege.Engine;
+
+/// <summary>
+/// The finger (the mouse on desktop): the host writes raw state each frame, the engine derives press,
+/// hold and release and the positions on the 1080 × 1920 canvas and in the world.
+/// </summary>
+public sealed class Pointer
+{
+    private bool downRaw;
+    public bool IsDown { get; private set; }
+    public bool Pressed { get; private set; }
+    public bool Released { get; private set; }
+    /// <summary>Position on the reference canvas (1080 × 1920, y down).</summary>
+    public Vector2 CanvasPosition { get; private set; }
+    public Vector2 WorldPosition { get; private set; }
+    public Vector2 PressCanvasPosition { get; private set; }
+    /// <summary>Set by the UI when a control took this press, so world taps ignore it.</summary>
+    public bool CapturedByUi { get; internal set; }
+
+    /// <summary>Host: the pointer's canvas position and button state for this frame.</summary>
+    public void Feed(Vector2 canvasPosition, bool down)
+    {
+        CanvasPosition = canvasPosition;
+        downRaw = down;
+    }
+
+    internal void BeginFrame(Camera camera)
+    {
+        Pressed = downRaw && !IsDown;
+        Released = !downRaw && IsDown;
+        IsDown = downRaw;
+        WorldPosition = camera.CanvasToWorld(CanvasPosition);
+        if (Pressed) { PressCanvasPosition = CanvasPosition; CapturedByUi = false; }
+    }
+}
