@@ -21,7 +21,7 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
     public float playingSFXVolume = 1f;
     private bool ambienceStarted;
 
-    private sealed class ClipEntry { public string key = ""; public string file = ""; public bool loop; }
+    private sealed class ClipEntry { public string key = ""; public string file = ""; public bool loop = false; }
 
     protected override void OnCreate()
     {
