@@ -96,8 +96,10 @@ public static class Verifier
             for (int k = 1; k < s.Length; k++) diffs[k - 1] = Math.Abs(s[k] - s[k - 1]) / 32767.0;
             Array.Sort(diffs);
             double p99 = diffs[(int)(diffs.Length * 0.99)];
-            boundary = $"loop jump {jump:F4} (p99 step {p99:F4})";
+            double first = Math.Abs(s[0]) / 32767.0;
+            boundary = $"loop jump {jump:F4} (p99 step {p99:F4}), first {first:F4}";
             if (jump > Math.Max(4 * p99, 0.002)) problems.Add($"{clip.Key}: loop point jumps {jump:F4}, typical step {p99:F4}");
+            if (first > EdgeLimit) problems.Add($"{clip.Key}: first play starts with a click (first sample {first:F4})");
         }
         else
         {

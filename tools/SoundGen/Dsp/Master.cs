@@ -52,7 +52,31 @@ public static class Master
     /// Loop mastering: no fades and no trimming, since the buffer is already circular; gentle
     /// saturation evens out peaks of stacked notes before normalising.
     /// </summary>
-    public static float[] Loop(float[] x, double drive = 1.2) => Normalize(Fx.Drive(Normalize(x, 0), drive));
+    public static float[] Loop(float[] x, double drive = 1.2) => StartAtZeroCrossing(Normalize(Fx.Drive(Normalize(x, 0), drive)));
+
+    /// <summary>
+    /// Rotates a loop so its first sample sits on a zero crossing a few milliseconds before the
+    /// downbeat. The loop stays the same length and just as seamless, but the very first play,
+    /// which starts from silence, no longer clicks on the tails wrapped onto the start.
+    /// </summary>
+    public static float[] StartAtZeroCrossing(float[] x, double maxLeadSeconds = 0.025)
+    {
+        int n = x.Length;
+        int best = 0;
+        float bestLevel = Math.Abs(x[0]);
+        for (int k = n - 1; k > n - Audio.Samples(maxLeadSeconds) && k > 0; k--)
+        {
+            bool crossing = (x[k - 1] <= 0) != (x[k] <= 0);
+            if (crossing && Math.Abs(x[k]) < bestLevel)
+            {
+                best = k;
+                bestLevel = Math.Abs(x[k]);
+            }
+        }
+        var y = new float[n];
+        for (int i = 0; i < n; i++) y[i] = x[(best + i) % n];
+        return y;
+    }
 
     public static short[] ToPcm16(float[] x)
     {

@@ -18,14 +18,14 @@ public static class HomeTheme
         var sparkle = Pattern.Transpose(lead.Where(n => n.Step >= 4 * Pattern.StepsPerBar), 12, 0.8f);
         return new Song(100, bars * Pattern.StepsPerBar, Loop: true,
         [
-            new Part("bass", Instruments.PluckBass, Harmony.PerBar(Chords, 2, [(0, 3, 0), (6, 2, 2), (8, 3, 0), (12, 2, 3), (14, 2, 2)]), 0.55),
+            new Part("bass", Instruments.PluckBass, Harmony.PerBar(Chords, 2, [(0, 3, 0), (6, 2, 2), (8, 3, 0), (12, 2, 3), (14, 2, 2)]), 0.3),
             new Part("keys", Instruments.EPiano, Harmony.Stabs(Chords, 4, [0, 8], 8, 0.8f), 0.12),
             new Part("marimba", Instruments.Marimba, Harmony.Arpeggio(Chords, 4, [0, 2, 3, 4, 3, 2, 1, 2], 2, 2), 0.22),
             new Part("lead", Instruments.SoftLead, lead, 0.42, new Echo(3, 0.3, 0.22)),
             new Part("glock", Instruments.Glock, sparkle, 0.12),
             new Part("kick", Drums.Kick, Pattern.Drums(Pattern.Bars("x.......x.o.....", bars)), 0.45),
-            new Part("clap", Drums.Clap, Pattern.Drums(Pattern.Bars("....x.......x...", bars, (7, "....x.......x.o."))), 0.18),
-            new Part("shaker", Drums.Shaker, Pattern.Drums(Pattern.Bars("o.x.o.x.o.x.o.x.", bars)), 0.12),
+            new Part("clap", Drums.Clap, Pattern.Drums(Pattern.Bars("....x.......x...", bars, (7, "....x.......x.o."))), 0.6),
+            new Part("shaker", Drums.Shaker, Pattern.Drums(Pattern.Bars("o.x.o.x.o.x.o.x.", bars)), 0.25),
         ]);
     }
 }
