@@ -119,7 +119,7 @@ public class ContactTests
     {
         var (w, _) = PhysicsFixture.NewWorld();
         var parent = w.CreateEntity("parent");
-        parent.Transform.LocalScale = new Vector2(2, 2);
+        parent.Transform.LocalScale = new Vector2(2, 1);
         parent.Transform.LocalRotation = 90;
         var wide = w.CreateEntity("wide", parent);
         var box = wide.AddComponent<BoxCollider>();
@@ -128,12 +128,12 @@ public class ContactTests
         var round = w.CreateEntity("round", parent).AddComponent<CircleCollider>();
         round.Transform.LocalScale = new Vector2(0.5f, -3f);
 
-        // Rotated a quarter turn and doubled: the box stands 4 tall and 1 wide, centred 2 above the origin.
-        Assert.Equal(new Vector4(-0.5f, 0, 0.5f, 4), Round(box.Bounds()));
-        Assert.True(box.Contains(new Vector2(0.45f, 3.9f)));
-        Assert.False(box.Contains(new Vector2(0.55f, 2)));
-        // Radius 0.5 × parent 2 × the larger local axis 3.
-        Assert.Equal(new Vector4(-3, -3, 3, 3), Round(round.Bounds()));
+        // Stretched along its length, then turned a quarter: the box stands 4 tall and 0.5 wide, centred 2 above the origin.
+        Assert.Equal(new Vector4(-0.25f, 0, 0.25f, 4), Round(box.Bounds()));
+        Assert.True(box.Contains(new Vector2(0.2f, 3.9f)));
+        Assert.False(box.Contains(new Vector2(0.3f, 2)));
+        // Radius 0.5 × the larger axis of the world scale (1, −3).
+        Assert.Equal(new Vector4(-1.5f, -1.5f, 1.5f, 1.5f), Round(round.Bounds()));
     }
 
     private static Vector4 Round(Vector4 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4), MathF.Round(v.W, 4));
