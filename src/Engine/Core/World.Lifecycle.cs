@@ -27,7 +27,7 @@ public sealed partial class World
         if (!c.created)
         {
             c.created = true;
-            c.OnCreate();
+            c.CallCreate();
             if (c.destroyed || !c.Entity.ActiveInHierarchy) return;
         }
         if (c.Enabled) Enable(c);
@@ -43,7 +43,7 @@ public sealed partial class World
         if ((hooks & HookTable.Hooks.Late) != 0) lateList.Add(c);
         if (c is Renderer r) renderers.Add(r);
         if (!c.started) pendingFirstFrame.Add(c);
-        c.OnEnabled();
+        c.CallEnabled();
     }
 
     private void Disable(Component c)
@@ -55,7 +55,7 @@ public sealed partial class World
         lateList.Remove(c);
         if (c is Renderer r) renderers.Remove(r);
         Routines.StopAll(c);
-        c.OnDisabled();
+        c.CallDisabled();
     }
 
     internal void TryEnable(Component c)
@@ -139,7 +139,7 @@ public sealed partial class World
         if (c.destroyed) return;
         Disable(c);
         c.destroyed = true;
-        if (c.created) c.OnDestroyed();
+        if (c.created) c.CallDestroyed();
     }
 
     internal void DestroyComponent(Component c)
@@ -160,7 +160,7 @@ public sealed partial class World
             {
                 if (c.started || !c.IsActiveAndEnabled) continue;
                 c.started = true;
-                c.OnFirstFrame();
+                c.CallFirstFrame();
             }
             firstFrameBatch.Clear();
         }
