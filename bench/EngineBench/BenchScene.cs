@@ -30,6 +30,7 @@ internal static class BenchScene
     {
         var w = new World();
         World.Current = w;
+        if ((parts & Parts.Colliders) != 0) BenchColliders.AddSystem(w);
         var tweens = w.Tweens();
         var rng = new Random(7);
         var flash = FlashGraph();
