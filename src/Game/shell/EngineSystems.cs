@@ -11,5 +11,6 @@ public static class EngineSystems
     public static void AddTo(World world)
     {
         world.AddSystem(new PhysicsSystem(BroadPhaseCell));
+        world.AddSystem(new TweenSystem());
     }
 }
