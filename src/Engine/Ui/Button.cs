@@ -1,7 +1,7 @@
 namespace YardSiege.Engine;
 
 /// <summary>A pressable control: a click needs the press and the release on it.</summary>
-public sealed class Button : Selectable
+public sealed class Button : UiControl
 {
     public readonly UiEvent OnClick = new();
     /// <summary>The pointer went down on the button.</summary>

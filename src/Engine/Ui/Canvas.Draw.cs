@@ -52,7 +52,7 @@ public sealed partial class Canvas
 
         var comps = e.components;
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is UiGraphic { RaycastTarget: true } gr && gr.Enabled && !gr.destroyed && gr.Rect.Rect.Contains(p))
+            if (comps[i] is UiGraphic { TakesHits: true } gr && gr.Enabled && !gr.destroyed && gr.Rect.Rect.Contains(p))
                 best = gr;
 
         if (scroll is { Clip: true } && r != null)

@@ -8,7 +8,7 @@ public enum UiImageType : byte
 }
 
 /// <summary>Which way an image's fill amount cuts it.</summary>
-public enum FillMethod : byte { None, Horizontal, Vertical }
+public enum FillDirection : byte { None, Horizontal, Vertical }
 
 /// <summary>The end the fill grows from: Start is the left or bottom edge, End the right or top.</summary>
-public enum FillOrigin : byte { Start, End }
+public enum FillFrom : byte { Start, End }

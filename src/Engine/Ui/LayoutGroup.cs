@@ -2,7 +2,7 @@ namespace YardSiege.Engine;
 
 /// <summary>
 /// Places the active children of its entity (those with a <see cref="UiRect"/> not marked
-/// <see cref="UiRect.IgnoreLayout"/>) during the layout pass. A child's size is its
+/// <see cref="UiRect.SkipLayout"/>) during the layout pass. A child's size is its
 /// <see cref="UiRect.SizeDelta"/>; the group pins the child's anchors to its own top-left and sets
 /// the anchored position, keeping the child's pivot so press feedback still scales about it.
 /// </summary>
@@ -33,7 +33,7 @@ public abstract class LayoutGroup : Component
     {
         if (!child.ActiveSelf) return null;
         var r = child.GetComponent<UiRect>();
-        return r == null || r.IgnoreLayout ? null : r;
+        return r == null || r.SkipLayout ? null : r;
     }
 
     protected static int CountLaidOut(Entity e)

@@ -15,7 +15,7 @@ public sealed class ScrollView : Component, IUiDragHandler
     public bool Horizontal;
     public bool Inertia = true;
     /// <summary>Fraction of the coasting speed kept after one second.</summary>
-    public float DecelerationRate = 0.135f;
+    public float SpeedKeptPerSecond = 0.135f;
     public bool Clip = true;
 
     private UiRect? viewport;
@@ -60,11 +60,11 @@ public sealed class ScrollView : Component, IUiDragHandler
         if (!Content.IsAlive()) return;
         var c = Content.LayoutRect;
         var r = child.LayoutRect;
-        StopMovement();
+        StopCoasting();
         MoveTo(new Vector2(r.X - c.X, r.Y - c.Y));
     }
 
-    public void StopMovement() => Velocity = Vector2.Zero;
+    public void StopCoasting() => Velocity = Vector2.Zero;
 
     /// <summary>Moves to the clamped offset along the enabled axes; returns which axes hit an end.</summary>
     private (bool X, bool Y) MoveTo(Vector2 wanted)
@@ -88,7 +88,7 @@ public sealed class ScrollView : Component, IUiDragHandler
         return Vertical ? MathF.Abs(moved.Y) >= MathF.Abs(moved.X) : Horizontal && MathF.Abs(moved.X) >= MathF.Abs(moved.Y);
     }
 
-    void IUiDragHandler.PressedWithin() => StopMovement();
+    void IUiDragHandler.PressedWithin() => StopCoasting();
 
     void IUiDragHandler.BeginDrag(in UiPointerEvent e)
     {
@@ -121,7 +121,7 @@ public sealed class ScrollView : Component, IUiDragHandler
         if (v != Vector2.Zero && dt > 0)
         {
             var hit = MoveTo(ScrollOffset - v * dt);
-            v *= MathF.Pow(DecelerationRate, dt);
+            v *= MathF.Pow(SpeedKeptPerSecond, dt);
             if (hit.X) v.X = 0;
             if (hit.Y) v.Y = 0;
             if (v.LengthSquared() < 25f) v = Vector2.Zero;

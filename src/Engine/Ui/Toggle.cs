@@ -1,7 +1,7 @@
 namespace YardSiege.Engine;
 
 /// <summary>An on/off control: a click flips it; the checkmark shows when on, the off graphic when off.</summary>
-public sealed class Toggle : Selectable
+public sealed class Toggle : UiControl
 {
     public readonly UiEvent<bool> OnValueChanged = new();
     public UiGraphic? Checkmark;
@@ -15,7 +15,7 @@ public sealed class Toggle : Selectable
     }
 
     /// <summary>Sets the state (and its graphics) without calling the handlers, for loading saved settings.</summary>
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+    public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
     protected override void OnPointerClick(in UiPointerEvent e) => IsOn = !isOn;
 

@@ -8,7 +8,7 @@ public abstract class UiGraphic : Component
 {
     public Color Color = Color.White;
     /// <summary>Takes pointer hits (and blocks what is beneath), even when fully transparent.</summary>
-    public bool RaycastTarget = true;
+    public bool TakesHits = true;
     /// <summary>Pressed or disabled tint set by the control that owns this graphic.</summary>
     internal Color stateTint = Color.White;
     private UiRect? rect;

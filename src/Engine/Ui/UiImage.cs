@@ -13,8 +13,8 @@ public sealed class UiImage : UiGraphic
     public UiImageType Type;
     /// <summary>Keeps the sprite's aspect inside the rectangle, centred (simple images).</summary>
     public bool PreserveAspect;
-    public FillMethod Fill;
-    public FillOrigin FillOrigin;
+    public FillDirection Fill;
+    public FillFrom FillFrom;
     /// <summary>Canvas pixels per sprite pixel for nine-slice borders (before the rectangle's scale).</summary>
     public float BorderScale = 1f;
     private float fillAmount = 1f;
@@ -26,7 +26,7 @@ public sealed class UiImage : UiGraphic
     }
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
-    public void SetNativeSize()
+    public void SizeToSprite()
     {
         if (Sprite != null) Rect.SizeDelta = new Vector2(Sprite.Width, Sprite.Height);
     }
@@ -38,7 +38,7 @@ public sealed class UiImage : UiGraphic
         var r = Rect;
         var dest = r.Rect;
         if (dest.IsEmpty) return;
-        var filled = Fill != FillMethod.None;
+        var filled = Fill != FillDirection.None;
         if (filled && fillAmount <= 0) return;
         var sprite = Sprite;
         if (PreserveAspect && sprite != null && Type == UiImageType.Simple) dest = FitAspect(dest, sprite);
@@ -67,12 +67,12 @@ public sealed class UiImage : UiGraphic
     public RectF FillBounds(RectF d)
     {
         var f = fillAmount;
-        return (Fill, FillOrigin) switch
+        return (Fill, FillFrom) switch
         {
-            (FillMethod.Horizontal, FillOrigin.Start) => new RectF(d.X, d.Y, d.Width * f, d.Height),
-            (FillMethod.Horizontal, FillOrigin.End) => new RectF(d.Right - d.Width * f, d.Y, d.Width * f, d.Height),
-            (FillMethod.Vertical, FillOrigin.Start) => new RectF(d.X, d.Bottom - d.Height * f, d.Width, d.Height * f),
-            (FillMethod.Vertical, FillOrigin.End) => new RectF(d.X, d.Y, d.Width, d.Height * f),
+            (FillDirection.Horizontal, FillFrom.Start) => new RectF(d.X, d.Y, d.Width * f, d.Height),
+            (FillDirection.Horizontal, FillFrom.End) => new RectF(d.Right - d.Width * f, d.Y, d.Width * f, d.Height),
+            (FillDirection.Vertical, FillFrom.Start) => new RectF(d.X, d.Bottom - d.Height * f, d.Width, d.Height * f),
+            (FillDirection.Vertical, FillFrom.End) => new RectF(d.X, d.Y, d.Width, d.Height * f),
             _ => d,
         };
     }

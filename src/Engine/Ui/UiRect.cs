@@ -18,7 +18,7 @@ public sealed class UiRect : Component
     public Vector2 Pivot = new(0.5f, 0.5f);
     public Vector2 SizeDelta = new(100, 100);
     /// <summary>Layout groups leave this child where it is.</summary>
-    public bool IgnoreLayout;
+    public bool SkipLayout;
 
     internal float feedbackScale = 1f;
     internal RectF layoutRect;

@@ -24,7 +24,7 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>Canvas pixels the pointer must travel before a drag can take the press over.</summary>
     public float DragThreshold = 20f;
     /// <summary>Called for every click of a control whose ClickSound is on; the game plays its click here.</summary>
-    public Action<Selectable>? ClickSound;
+    public Action<UiControl>? ClickSound;
 
     /// <summary>The topmost graphic under the pointer this frame (null over the world).</summary>
     public UiGraphic? Hovered { get; private set; }

@@ -30,7 +30,7 @@ public sealed class UiText : UiGraphic
     private bool measuredRich;
     private Vector2 measured;
 
-    public UiText() { RaycastTarget = false; }
+    public UiText() { TakesHits = false; }
 
     /// <summary>The text's size at <see cref="FontSize"/>, unscaled.</summary>
     public Vector2 PreferredSize => Measure();

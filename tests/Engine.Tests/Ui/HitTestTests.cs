@@ -67,7 +67,7 @@ public class HitTestTests
         f.Frame();
         Assert.Null(f.Ui.HitTest(P));
 
-        text.RaycastTarget = true;
+        text.TakesHits = true;
         Assert.Same(text, f.Ui.HitTest(P));
     }
 

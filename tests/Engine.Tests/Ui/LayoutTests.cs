@@ -59,7 +59,7 @@ public class LayoutTests
     {
         var (f, panel, kids) = Setup<VerticalLayout>(4, new Vector2(100, 50));
         kids[0].Entity.SetActive(false);
-        kids[1].IgnoreLayout = true;
+        kids[1].SkipLayout = true;
         UiFixture.Place(kids[1], new RectF(0, 0, 10, 10));
 
         f.Frame();

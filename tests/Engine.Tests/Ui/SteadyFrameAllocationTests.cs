@@ -24,7 +24,7 @@ public class SteadyFrameAllocationTests
             label.MinFontSize = 20;
         }
         var bar = f.AddImage(canvas.Entity, "bar", new RectF(100, 1500, 800, 40), f.MakeSprite());
-        bar.Fill = FillMethod.Horizontal;
+        bar.Fill = FillDirection.Horizontal;
         var strip = f.World.CreateEntity("strip").AddComponent<SpriteRenderer>();
         strip.Sprite = f.MakeSprite();
         strip.DrawMode = SpriteDrawMode.Tiled;

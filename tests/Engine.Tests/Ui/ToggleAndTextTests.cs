@@ -14,7 +14,7 @@ public class ToggleAndTextTests
         var toggle = bg.Entity.AddComponent<Toggle>();
         var check = f.World.CreateEntity("on", bg.Entity).AddComponent<UiImage>();
         toggle.Checkmark = check;
-        toggle.SetIsOnWithoutNotify(true);
+        toggle.SetWithoutNotify(true);
         var seen = new List<bool>();
         toggle.OnValueChanged.Add(seen.Add);
 
@@ -36,7 +36,7 @@ public class ToggleAndTextTests
         var n = 0;
         toggle.OnValueChanged.Add(_ => n++);
         toggle.IsOn = false;
-        toggle.SetIsOnWithoutNotify(true);
+        toggle.SetWithoutNotify(true);
         toggle.IsOn = true;
         Assert.Equal(0, n);
     }

@@ -15,17 +15,17 @@ public class UiImageTests
 
     [Theory]
     // method, origin, amount -> visible box and texture region (the 200 × 50 sprite shows at double size)
-    [InlineData(FillMethod.Horizontal, FillOrigin.Start, 0.25f, 100, 200, 100, 100, 0, 0, 50, 50)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.End, 0.25f, 400, 200, 100, 100, 150, 0, 50, 50)]
-    [InlineData(FillMethod.Vertical, FillOrigin.Start, 0.5f, 100, 250, 400, 50, 0, 25, 200, 25)]
-    [InlineData(FillMethod.Vertical, FillOrigin.End, 0.5f, 100, 200, 400, 50, 0, 0, 200, 25)]
-    [InlineData(FillMethod.None, FillOrigin.Start, 0.3f, 100, 200, 400, 100, 0, 0, 200, 50)]
-    public void Fill_amount_cuts_the_picture_from_one_end(FillMethod method, FillOrigin origin, float amount,
+    [InlineData(FillDirection.Horizontal, FillFrom.Start, 0.25f, 100, 200, 100, 100, 0, 0, 50, 50)]
+    [InlineData(FillDirection.Horizontal, FillFrom.End, 0.25f, 400, 200, 100, 100, 150, 0, 50, 50)]
+    [InlineData(FillDirection.Vertical, FillFrom.Start, 0.5f, 100, 250, 400, 50, 0, 25, 200, 25)]
+    [InlineData(FillDirection.Vertical, FillFrom.End, 0.5f, 100, 200, 400, 50, 0, 0, 200, 25)]
+    [InlineData(FillDirection.None, FillFrom.Start, 0.3f, 100, 200, 400, 100, 0, 0, 200, 50)]
+    public void Fill_amount_cuts_the_picture_from_one_end(FillDirection method, FillFrom origin, float amount,
         float x, float y, float w, float h, int sx, int sy, int sw, int sh)
     {
         var (f, img) = Setup();
         img.Fill = method;
-        img.FillOrigin = origin;
+        img.FillFrom = origin;
         img.FillAmount = amount;
         f.Frame();
 
@@ -41,7 +41,7 @@ public class UiImageTests
     public void Nothing_is_drawn_at_fill_zero()
     {
         var (f, img) = Setup();
-        img.Fill = FillMethod.Vertical;
+        img.Fill = FillDirection.Vertical;
         img.FillAmount = 0;
         f.Frame();
         Assert.Empty(f.Draw());
@@ -52,7 +52,7 @@ public class UiImageTests
     {
         var (f, img) = Setup(new UiFixture().MakeSprite(w: 60, h: 60, border: new Vector4(20, 20, 20, 20)));
         img.Type = UiImageType.Sliced;
-        img.Fill = FillMethod.Horizontal;
+        img.Fill = FillDirection.Horizontal;
         img.FillAmount = 0.5f;
         f.Frame();
 

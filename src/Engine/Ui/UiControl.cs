@@ -5,14 +5,14 @@ namespace YardSiege.Engine;
 /// (a springy scale with a small overshoot on release) and its graphic darkens; a disabled control
 /// is greyed. The feedback runs on real time, so it works while the game is paused.
 /// </summary>
-public abstract class Selectable : Component, IUiPressHandler
+public abstract class UiControl : Component, IUiPressHandler
 {
     private const float Stiffness = 900f;
     private const float Damping = 33f; // under-damped: a small bounce back past 1
 
     public bool Interactable = true;
     /// <summary>The graphic that is tinted; the entity's own graphic when not set.</summary>
-    public UiGraphic? TargetGraphic;
+    public UiGraphic? TintTarget;
     public float PressScale = 0.92f;
     public Color PressedTint = new(0.8f, 0.8f, 0.8f);
     public Color DisabledTint = new(0.6f, 0.6f, 0.6f);
@@ -91,5 +91,5 @@ public abstract class Selectable : Component, IUiPressHandler
         if (g != null) g.stateTint = Color.White;
     }
 
-    private UiGraphic? Graphic => TargetGraphic.IsAlive() ? TargetGraphic : TargetGraphic = GetComponent<UiGraphic>();
+    private UiGraphic? Graphic => TintTarget.IsAlive() ? TintTarget : TintTarget = GetComponent<UiGraphic>();
 }
