@@ -78,6 +78,30 @@ public static class RichText
     public static string Escape(string plain) =>
         plain.Contains('<') ? plain.Replace("<", "<noparse><</noparse>", StringComparison.Ordinal) : plain;
 
+    /// <summary>
+    /// Replaces numbered sprite tags (<c>&lt;sprite=0&gt;</c>) by the names of <paramref name="names"/>, so one
+    /// text can say "icon 0" and each place that shows it picks the icon. Returns the same string when
+    /// nothing changes; numbers outside the list stay as they are.
+    /// </summary>
+    public static string ResolveSpriteNumbers(string markup, IReadOnlyList<string>? names)
+    {
+        if (names == null || names.Count == 0 || !markup.Contains("<sprite", StringComparison.OrdinalIgnoreCase)) return markup;
+        var runs = new List<RichRun>();
+        Parse(markup, runs, Color.White, 1);
+        StringBuilder? sb = null;
+        var copied = 0;
+        foreach (var r in runs)
+        {
+            if (r.Kind != RichRunKind.Sprite) continue;
+            if (!int.TryParse(r.Slice(markup), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n >= names.Count) continue;
+            sb ??= new StringBuilder(markup.Length + 32);
+            sb.Append(markup, copied, r.Start - copied).Append(names[n]);
+            copied = r.Start + r.Length;
+        }
+        if (sb == null) return markup;
+        return sb.Append(markup, copied, markup.Length - copied).ToString();
+    }
+
     /// <summary>'&gt;' closing the tag opened at <paramref name="open"/>; -1 when another '&lt;' or the end comes first.</summary>
     private static int TagEnd(string s, int open)
     {

@@ -23,7 +23,10 @@ public sealed class UiText : UiGraphic
     public bool FitToText;
     public Color OutlineColor = Color.Clear;
     public float OutlineWidth = 4f;
+    /// <summary>Names for numbered sprite tags: &lt;sprite=0&gt; shows SpriteNames[0] (each text picks its own icons).</summary>
+    public IReadOnlyList<string>? SpriteNames;
 
+    private SpriteNumberCache resolved;
     private string? measuredText;
     private float measuredSize;
     private int measuredFont;
@@ -60,7 +63,7 @@ public sealed class UiText : UiGraphic
             Position = box.Position,
             Size = box.Size,
             Color = color,
-            Text = Text,
+            Text = resolved.Resolve(Text, SpriteNames, Rich),
             Font = Font,
             FontSize = FittedFontSize(r.LayoutRect.Width) * scale,
             Align = Align,
@@ -77,10 +80,11 @@ public sealed class UiText : UiGraphic
 
     private Vector2 Measure()
     {
-        if (!ReferenceEquals(measuredText, Text) || measuredSize != FontSize || measuredFont != Font || measuredRich != Rich)
+        var text = resolved.Resolve(Text, SpriteNames, Rich);
+        if (!ReferenceEquals(measuredText, text) || measuredSize != FontSize || measuredFont != Font || measuredRich != Rich)
         {
-            measured = TextMeasure.Measure(Text, Font, FontSize, Rich);
-            measuredText = Text; measuredSize = FontSize; measuredFont = Font; measuredRich = Rich;
+            measured = TextMeasure.Measure(text, Font, FontSize, Rich);
+            measuredText = text; measuredSize = FontSize; measuredFont = Font; measuredRich = Rich;
         }
         return measured;
     }

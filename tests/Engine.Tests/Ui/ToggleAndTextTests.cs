@@ -85,6 +85,24 @@ public class ToggleAndTextTests
     }
 
     [Fact]
+    public void Each_text_picks_its_own_icons_for_numbered_sprites()
+    {
+        var f = new UiFixture();
+        var canvas = f.AddCanvas();
+        var cost = f.World.CreateEntity("cost", canvas.Entity).AddComponent<UiText>();
+        cost.Text = "<sprite=0><color=#FFFFFF>5</color>";
+        cost.SpriteNames = new[] { "icon_food" };
+        var plain = f.World.CreateEntity("plain", canvas.Entity).AddComponent<UiText>();
+        plain.Text = cost.Text;
+        f.Frame();
+
+        var items = f.Draw();
+
+        Assert.Equal("<sprite=icon_food><color=#FFFFFF>5</color>", items[0].Text);
+        Assert.Equal("<sprite=0><color=#FFFFFF>5</color>", items[1].Text);
+    }
+
+    [Fact]
     public void Scaled_text_draws_larger()
     {
         var f = new UiFixture();
