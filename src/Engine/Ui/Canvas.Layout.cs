@@ -58,7 +58,7 @@ public sealed partial class Canvas
                 if (layout is { FitContent: true } && layout.Fit(r, local.Width)) local = r.Compute(parent, out pivot);
             }
             map = parentMap.Then(pivot, r.Transform.LocalScale * r.feedbackScale);
-            r.SetLayout(local, pivot, map, interactable);
+            r.SetLayout(local, pivot, parentMap, map, interactable);
             layout?.Arrange(r, e);
         }
 

@@ -24,6 +24,7 @@ public sealed class UiRect : Component
     internal RectF layoutRect;
     internal Vector2 layoutPivot;
     internal UiMap map = UiMap.Identity;
+    internal UiMap parentMap = UiMap.Identity;
     internal RectF rect;
     internal Vector2 anchoredAtLayout;
     internal bool interactableInTree = true;
@@ -81,8 +82,24 @@ public sealed class UiRect : Component
         return new RectF(px - Pivot.X * w, py - (1 - Pivot.Y) * h, w, h);
     }
 
-    internal void SetLayout(RectF local, Vector2 pivotPoint, UiMap m, bool interactable)
+    /// <summary>Moves the rectangle so its pivot lands on a canvas point (uses the last layout pass).</summary>
+    public void SetCanvasPosition(Vector2 canvasPoint)
     {
+        var s = parentMap.Scale;
+        if (s.X == 0 || s.Y == 0) return;
+        var wanted = (canvasPoint - parentMap.Offset) / s;
+        var moved = AnchoredPosition - anchoredAtLayout;
+        var now = layoutPivot + new Vector2(moved.X, -moved.Y);
+        var d = wanted - now;
+        AnchoredPosition += new Vector2(d.X, -d.Y);
+    }
+
+    /// <summary>Moves the rectangle so its pivot sits over a world point, as the camera shows it.</summary>
+    public void SetWorldPosition(Vector2 worldPoint) => SetCanvasPosition(World.Camera.WorldToCanvas(worldPoint));
+
+    internal void SetLayout(RectF local, Vector2 pivotPoint, UiMap parent, UiMap m, bool interactable)
+    {
+        parentMap = parent;
         layoutRect = local;
         layoutPivot = pivotPoint;
         map = m;

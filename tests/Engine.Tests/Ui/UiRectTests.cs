@@ -95,6 +95,27 @@ public class UiRectTests
     }
 
     [Fact]
+    public void A_rect_can_be_put_over_a_world_point_inside_a_scaled_parent()
+    {
+        var f = new UiFixture();
+        var canvas = f.AddCanvas();
+        var panel = UiFixture.Place(UiRect.Create(canvas.Entity, "panel"), new RectF(100, 100, 600, 600));
+        panel.Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        var marker = UiRect.Create(panel.Entity, "marker");
+        marker.Pivot = new Vector2(0.5f, 1);
+        marker.AnchorMin = marker.AnchorMax = new Vector2(1, 0);
+        f.Frame();
+
+        marker.SetWorldPosition(new Vector2(1, 2));
+        f.Frame();
+
+        var target = f.World.Camera.WorldToCanvas(new Vector2(1, 2));
+        Assert.Equal(target.X, marker.CanvasPivot.X, 2);
+        Assert.Equal(target.Y, marker.CanvasPivot.Y, 2);
+        Assert.Equal(new Vector2(1, 2).X, marker.WorldPosition.X, 3);
+    }
+
+    [Fact]
     public void World_position_of_a_rect_is_its_pivot_seen_through_the_camera()
     {
         var f = new UiFixture();
