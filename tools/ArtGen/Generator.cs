@@ -28,12 +28,21 @@ public static class Generator
         }
         var output = new Output(outDir);
         var kits = new List<Kit>();
-        IEnumerable<Kit> all = [.. Heroes.All(), .. Zombies.All(), .. ZombiesSpecial.All(), Wagon.Build(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
+        var books = new List<SpriteBook>();
+        IEnumerable<Kit> all = [.. Heroes.All(), .. Zombies.All(), .. ZombiesSpecial.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
         foreach (var kit in all)
         {
             if (only != null && kit.Name != only) continue;
             WriteKit(kit, output);
             kits.Add(kit);
+        }
+        if (only == null)
+        {
+            var fx = Effects.EffectKit.Build(out var infos);
+            AtlasPacker.Write(fx, "effects", output);
+            output.WriteText("effects/effects.json", Effects.EffectKit.InfoJson(infos));
+            AtlasPacker.Write(Effects.EffectKit.Projectiles(), "effects", output);
+            books.Add(fx);
         }
         var total = output.Files.Sum(f => f.Bytes);
         Console.WriteLine($"wrote {output.Files.Count} files, {total / 1024} KiB under {outDir}");
@@ -41,6 +50,7 @@ public static class Generator
         {
             Directory.CreateDirectory(preview);
             var root = Path.GetFullPath(Path.Combine(outDir, ".."));
+            foreach (var b in books) Sheets.Sprites(Path.Combine(preview, b.Group + ".png"), b);
             Sheets.RigPoses(Path.Combine(preview, "rigs.png"), root, kits);
             var line = kits.Select(k => ($"art/characters/{k.Name}.rig.json", Showcase.Anim(k), Showcase.Skin(k))).ToList();
             Lineup.Draw(Path.Combine(preview, "big.png"), root, line, 300, false, 300, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));

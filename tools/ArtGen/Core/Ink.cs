@@ -65,7 +65,8 @@ public sealed class Ink
         }
         if (lw > 0)
         {
-            using var o = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = OutlineColor, StrokeWidth = lw, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+            // The outline fades with its shape (effects fade whole shapes out).
+            using var o = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = OutlineColor.WithAlpha(fill.Alpha), StrokeWidth = lw, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
             canvas.DrawPath(path, o);
         }
     }

@@ -7,6 +7,26 @@ namespace YardSiege.ArtGen.Preview;
 /// <summary>Contact sheets for looking at the output.</summary>
 public static class Sheets
 {
+    /// <summary>Every sprite of a book on a checker, in drawing order, scaled to fit cells.</summary>
+    public static void Sprites(string file, YardSiege.ArtGen.Core.SpriteBook book, int cell = 96, int perRow = 16)
+    {
+        var n = book.Sprites.Count;
+        var rows = (n + perRow - 1) / perRow;
+        using var bmp = new SKBitmap(perRow * cell, rows * cell);
+        using var canvas = new SKCanvas(bmp);
+        canvas.Clear(new SKColor(0x6A, 0x8C, 0x5A));
+        for (var i = 0; i < n; i++)
+        {
+            var s = book.Sprites[i];
+            var k = Math.Min(1f, (cell - 6f) / Math.Max(s.Width, s.Height));
+            var x = (i % perRow) * cell + (cell - s.Width * k) / 2; var y = (i / perRow) * cell + (cell - s.Height * k) / 2;
+            using var img = SKImage.FromBitmap(s.Bitmap);
+            canvas.DrawImage(img, new SKRect(x, y, x + s.Width * k, y + s.Height * k), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        }
+        using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, data.ToArray());
+    }
+
     public static void RigPoses(string file, string assetsRoot, IReadOnlyList<Kit> kits, int cell = 150, float unitPx = 130)
     {
         var stage = new RigStage(assetsRoot);
