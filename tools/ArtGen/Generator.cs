@@ -43,6 +43,13 @@ public static class Generator
             output.WriteText("effects/effects.json", Effects.EffectKit.InfoJson(infos));
             AtlasPacker.Write(Effects.EffectKit.Projectiles(), "effects", output);
             books.Add(fx);
+            var bgBook = new SpriteBook("backgrounds");
+            AtlasPacker.WriteSingle(Scenery.Backgrounds.Chapter1(bgBook), "backgrounds", "chapter_1", output);
+            AtlasPacker.WriteSingle(Scenery.Backgrounds.Chapter2(bgBook), "backgrounds", "chapter_2", output);
+            var scenery = new SpriteBook("scenery");
+            Scenery.Backgrounds.CoversAndFences(scenery);
+            AtlasPacker.Write(scenery, "backgrounds", output);
+            if (preview != null) { Directory.CreateDirectory(preview); foreach (var bg in bgBook.Sprites) { using var d = bg.Bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100); File.WriteAllBytes(Path.Combine(preview, bg.Name.Replace('/', '_') + ".png"), d.ToArray()); } }
         }
         var total = output.Files.Sum(f => f.Bytes);
         Console.WriteLine($"wrote {output.Files.Count} files, {total / 1024} KiB under {outDir}");
@@ -51,6 +58,7 @@ public static class Generator
             Directory.CreateDirectory(preview);
             var root = Path.GetFullPath(Path.Combine(outDir, ".."));
             foreach (var b in books) Sheets.Sprites(Path.Combine(preview, b.Group + ".png"), b);
+            if (only == null) { BattleMock.Draw(Path.Combine(preview, "battle_1.png"), root, 1); BattleMock.Draw(Path.Combine(preview, "battle_2.png"), root, 2); }
             Sheets.RigPoses(Path.Combine(preview, "rigs.png"), root, kits);
             var line = kits.Select(k => ($"art/characters/{k.Name}.rig.json", Showcase.Anim(k), Showcase.Skin(k))).ToList();
             Lineup.Draw(Path.Combine(preview, "big.png"), root, line, 300, false, 300, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));

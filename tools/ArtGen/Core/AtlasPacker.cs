@@ -52,6 +52,16 @@ public static class AtlasPacker
         return written;
     }
 
+    /// <summary>One picture as its own texture of exactly its size (backgrounds).</summary>
+    public static string WriteSingle(SpriteImage img, string folder, string stem, Output output)
+    {
+        var atlas = new AtlasFile { texture = stem + ".png" };
+        atlas.sprites.Add(new AtlasSprite { name = img.Name, x = 0, y = 0, w = img.Width, h = img.Height, pivotX = img.PivotX, pivotY = img.PivotY, ppu = img.Ppu, border = img.Border });
+        output.WritePng(Path.Combine(folder, stem + ".png"), img.Bitmap);
+        output.WriteText(Path.Combine(folder, stem + ".atlas.json"), JsonSerializer.Serialize(atlas, Json));
+        return stem + ".atlas.json";
+    }
+
     private static ((int W, int H), List<(SpriteImage Img, int X, int Y)>) Pack(List<SpriteImage> items)
     {
         long area = items.Sum(s => (long)(s.Width + Pad) * (s.Height + Pad));
