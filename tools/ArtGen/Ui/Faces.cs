@@ -8,9 +8,13 @@ namespace YardSiege.ArtGen.Ui;
 /// <summary>Front-facing busts for portraits and avatars (the battle shows heroes from behind).</summary>
 public static class Faces
 {
-    /// <summary>Draws a hero bust centred in a box of <paramref name="s"/> pixels (design units scaled).</summary>
-    public static void Hero(Ink ink, int id, float s)
+    /// <summary>The game's hero ids: 1 police officer, 2 protector, 3 doctor, 4 soldier, 5 cowgirl.</summary>
+    public static int KindOfHeroId(int id) => id switch { 1 => 3, 2 => 4, 3 => 5, 4 => 1, _ => 2 };
+
+    /// <summary>Draws the bust of hero <paramref name="heroId"/> (the game's id) in a box of <paramref name="s"/> pixels.</summary>
+    public static void Hero(Ink ink, int heroId, float s)
     {
+        var id = KindOfHeroId(heroId);
         var c = ink.Canvas;
         c.Save(); c.Translate(s / 2, s * 0.98f); c.Scale(s / 100f);
         var k = new Ink(c) { Line = 3.2f };

@@ -13,7 +13,7 @@ public static class UiKit
 {
     public static readonly string[] Rarities = ["C", "R", "SR", "SSR", "UR"];
     private static readonly SKColor[] RarityColor = [Palette.Hex("#A9B0BC"), Palette.Hex("#5BC24A"), Palette.Hex("#3E8EE8"), Palette.Hex("#A25BE0"), Palette.Hex("#FFC12E")];
-    public static readonly int[] ItemIds = [1, 2, 3, 4, 5, 6, 7, 19, 169, 175, 176, 177, 178, 179];
+    public static readonly int[] ItemIds = [1, 2, 3, 19, 169, 175, 176, 177, 178, 179];
 
     private static void Button(SpriteBook b, string name, SKColor col)
     {
@@ -197,7 +197,7 @@ public static class UiKit
             for (var i = 0; i < 4; i++) ink.Flat(Rect(24 + i * 22, 20 + (i % 2) * 2, 11, 28), Palette.Hex("#E8403A"));
             ink.Shape(Round(48, 70, 32, 44, 6), Palette.Hex("#8A5228"), 0.4f, 0.4f, 4);
         });
-        b.Picture("ui/tab_heroes", 128, 128, ink => { Faces.Hero(ink, 1, 128); });
+        b.Picture("ui/tab_heroes", 128, 128, ink => { Faces.Hero(ink, 4, 128); });
         b.Picture("ui/tab_home", 128, 128, ink =>
         {
             ink.Shape(Round(24, 56, 80, 58, 8), Palette.Hex("#FFF3DC"), 0.6f, 0.6f, 5);
@@ -385,20 +385,18 @@ public static class UiKit
             case 1: ink.Canvas.Save(); ink.Canvas.Scale(128 / 96f); Fuel(new Ink(ink.Canvas) { Line = 4 }); ink.Canvas.Restore(); break;
             case 2: ink.Canvas.Save(); ink.Canvas.Scale(128 / 96f); Cash(new Ink(ink.Canvas) { Line = 4 }); ink.Canvas.Restore(); break;
             case 3: ink.Canvas.Save(); ink.Canvas.Scale(128 / 96f); Diamond(new Ink(ink.Canvas) { Line = 4 }); ink.Canvas.Restore(); break;
-            case 4: ink.Shape(Poly(72, 8, 26, 70, 58, 70, 48, 120, 102, 50, 70, 50), Palette.Hex("#3EB4FF"), 0.6f, 1, 5); break;
-            case 5: ink.Shape(Blob(30, 20, 62, 16, 66, 70, 104, 80, 104, 106, 24, 106), Palette.Hex("#FF9A2E"), 0.6f, 1, 5); ink.Flat(Rect(30, 90, 74, 8), SKColors.White); break;
-            case 6: ink.Shape(Blob(22, 24, 64, 12, 106, 24, 102, 70, 64, 116, 26, 70), Palette.Hex("#3E8EE8"), 0.6f, 1, 5); ink.Flat(Star(64, 60, 22, 10), SKColors.White); break;
-            case 7: ink.Shape(Union(Round(50, 10, 28, 30, 6), Circle(64, 78, 40)), Palette.Hex("#FF4D6A"), 0.6f, 1, 5); ink.Flat(Circle(50, 66, 10), SKColors.White.WithAlpha(160)); break;
             case 19:
-                ink.Shape(Round(12, 48, 104, 64, 10), Palette.Hex("#E8403A"), 0.6f, 1, 5);
-                ink.Stroke(Round(40, 30, 48, 30, 10), 8, Ink.OutlineColor);
-                ink.Shape(Rotated(Union(RoundC(64, 60, 14, 70, 5), Circle(64, 28, 16)), 40, 64, 60), Palette.Metal, 0.5f, 0.7f, 4);
-                ink.Flat(Rect(12, 72, 104, 8), Palette.Hex("#A8302B"));
+                // Scrap bolts: a hex nut and two bolts.
+                ink.Shape(Rotated(Union(RoundC(44, 70, 16, 70, 4), RoundC(44, 36, 34, 14, 4)), -30, 44, 64), Palette.Metal, 0.5f, 0.7f, 4);
+                ink.Shape(Rotated(Union(RoundC(86, 66, 14, 56, 4), RoundC(86, 38, 30, 12, 4)), 25, 86, 62), Palette.Hex("#B6BCC8"), 0.5f, 0.7f, 4);
+                ink.Shape(Poly(64, 72, 88, 86, 88, 112, 64, 126, 40, 112, 40, 86), Palette.MetalDark, 0.5f, 0.8f, 4);
+                ink.Shape(Circle(64, 99, 9), Palette.Hex("#3A3F48"), 0, 0, 3);
                 break;
             case 169:
-                ink.Shape(Poly(40, 8, 60, 60, 68, 60, 88, 8), Palette.Hex("#3E8EE8"), 0.4f, 0.6f, 4);
-                ink.Shape(Circle(64, 82, 36), Palette.Gold, 0.6f, 1, 5);
-                ink.Shape(Star(64, 84, 20, 9), Palette.Hex("#FFE46A"), 0.4f, 0.4f, 3);
+                // Gold nugget.
+                ink.Shape(Blob(20, 80, 30, 44, 58, 28, 92, 36, 112, 66, 100, 102, 62, 112, 30, 104), Palette.Gold, 0.7f, 1, 5);
+                ink.Flat(Blob(44, 56, 58, 46, 70, 52, 60, 62), Palette.Hex("#FFF0A0"));
+                ink.Flat(Star(88, 50, 9, 3, 4), SKColors.White);
                 break;
             default:
                 var hero = id - 174;
