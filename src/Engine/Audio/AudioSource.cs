@@ -50,7 +50,7 @@ public sealed class AudioSource : Component
     public void Pause() => voice?.Pause();
     public void UnPause() => voice?.Resume();
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         Stop();
         foreach (var v in oneShots) v.Stop();

@@ -50,17 +50,30 @@ public abstract class Component
 
     public Transform Transform => Entity.Transform;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnLateFrame() { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
-    protected internal virtual void OnPause(bool paused) { }
-    protected internal virtual void OnContactBegin(Collider other) { }
-    protected internal virtual void OnContactEnd(Collider other) { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnLateFrame() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnPause(bool paused) { }
+    protected virtual void OnContactBegin(Collider other) { }
+    protected virtual void OnContactEnd(Collider other) { }
+
+    // The loop calls the hooks through these, so subclasses anywhere override them as plain `protected`.
+    internal void CallCreate() => OnCreate();
+    internal void CallEnabled() => OnEnabled();
+    internal void CallFirstFrame() => OnFirstFrame();
+    internal void CallFrame() => OnFrame();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallLateFrame() => OnLateFrame();
+    internal void CallDisabled() => OnDisabled();
+    internal void CallDestroyed() => OnDestroyed();
+    internal void CallPause(bool paused) => OnPause(paused);
+    internal void CallContactBegin(Collider other) => OnContactBegin(other);
+    internal void CallContactEnd(Collider other) => OnContactEnd(other);
 
     public T? GetComponent<T>() where T : class => Entity.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => Entity.AddComponent<T>();

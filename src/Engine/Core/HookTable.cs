@@ -14,9 +14,9 @@ internal static class HookTable
     public static Hooks Of(Type t) => cache.GetOrAdd(t, static type =>
     {
         var h = Hooks.None;
-        if (Overrides(type, nameof(Component.OnFrame))) h |= Hooks.Frame;
-        if (Overrides(type, nameof(Component.OnPhysicsStep))) h |= Hooks.Physics;
-        if (Overrides(type, nameof(Component.OnLateFrame))) h |= Hooks.Late;
+        if (Overrides(type, "OnFrame")) h |= Hooks.Frame;
+        if (Overrides(type, "OnPhysicsStep")) h |= Hooks.Physics;
+        if (Overrides(type, "OnLateFrame")) h |= Hooks.Late;
         return h;
     });
 

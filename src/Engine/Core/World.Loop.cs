@@ -2,10 +2,10 @@ namespace YardSiege.Engine;
 
 public sealed partial class World
 {
-    private static readonly Action<Component, int> physicsVisit = static (c, _) => { if (c.started) c.OnPhysicsStep(); };
-    private static readonly Action<Component, int> frameVisit = static (c, _) => { if (c.started) c.OnFrame(); };
-    private static readonly Action<Component, int> lateVisit = static (c, _) => { if (c.started) c.OnLateFrame(); };
-    private static readonly Action<Renderer, DrawList> drawVisit = static (r, list) => { if (r.Visible) r.Draw(list); };
+    private static readonly Action<Component, int> physicsVisit = static (c, _) => { if (c.started) c.CallPhysicsStep(); };
+    private static readonly Action<Component, int> frameVisit = static (c, _) => { if (c.started) c.CallFrame(); };
+    private static readonly Action<Component, int> lateVisit = static (c, _) => { if (c.started) c.CallLateFrame(); };
+    private static readonly Action<Renderer, DrawList> drawVisit = static (r, list) => { if (r.Visible) r.CallDraw(list); };
 
     /// <summary>
     /// One frame: pending scene load → clock → input → due physics steps (component steps, then

@@ -109,7 +109,7 @@ public sealed partial class World
         static void Walk(Entity e, bool p)
         {
             if (!e.ActiveInHierarchy) return;
-            foreach (var c in e.components.ToArray()) if (c.IsActiveAndEnabled) c.OnPause(p);
+            foreach (var c in e.components.ToArray()) if (c.IsActiveAndEnabled) c.CallPause(p);
             foreach (var ch in e.children.ToArray()) Walk(ch, p);
         }
     }

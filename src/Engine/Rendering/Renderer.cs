@@ -15,5 +15,6 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Adds this frame's items to the list (only called while enabled and visible).</summary>
-    protected internal abstract void Draw(DrawList list);
+    protected abstract void Draw(DrawList list);
+    internal void CallDraw(DrawList list) => Draw(list);
 }

@@ -1,0 +1,121 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using YardSiege.Engine;
+using EngineColor = YardSiege.Engine.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using NVector2 = System.Numerics.Vector2;
+
+namespace YardSiege.Desktop;
+
+/// <summary>Draws the engine's sorted draw list with one SpriteBatch, breaking batches only where clipping changes.</summary>
+internal sealed class DrawListRenderer
+{
+    private readonly GraphicsDevice device;
+    private readonly World world;
+    private readonly SpriteBatch batch;
+    private readonly FontBook fonts;
+    private readonly TextureCache textures;
+    private readonly TextDrawer text;
+    private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly RasterizerState plain = new() { CullMode = CullMode.None };
+    private static readonly NVector2[] outlineDirs = BuildOutlineDirs();
+
+    public Letterbox Letterbox { get; } = new();
+
+    public DrawListRenderer(GraphicsDevice device, World world)
+    {
+        this.device = device;
+        this.world = world;
+        batch = new SpriteBatch(device);
+        fonts = new FontBook(world.Assets.Root);
+        textures = new TextureCache(device, world.Log);
+        text = new TextDrawer(fonts, textures, world.Assets);
+        TextMeasure.Measurer = new HostTextMeasurer(fonts, world.Assets);
+    }
+
+    public void Draw(DrawList list)
+    {
+        var pp = device.PresentationParameters;
+        Letterbox.Update(pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(XnaColor.Black);
+
+        var bg = world.Camera.Background;
+        var clipOn = false;
+        var clip = System.Numerics.Vector4.Zero;
+        Begin(false);
+        FillRect(new Rectangle((int)Letterbox.Offset.X, (int)Letterbox.Offset.Y, Letterbox.ViewW, Letterbox.ViewH), ToXna(bg));
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref var it = ref list[i];
+            if (it.Clipped != clipOn || (it.Clipped && it.Clip != clip))
+            {
+                batch.End();
+                clipOn = it.Clipped;
+                clip = it.Clip;
+                if (clipOn) device.ScissorRectangle = ToScreenRect(clip);
+                Begin(clipOn);
+            }
+            if (it.Kind == DrawKind.Sprite) DrawSprite(ref it);
+            else text.Draw(batch, ref it, Letterbox);
+        }
+        batch.End();
+
+        // Bars outside the 9:16 box stay black even if something drew past the canvas edge.
+        Begin(false);
+        var bw = pp.BackBufferWidth; var bh = pp.BackBufferHeight;
+        var ox = (int)Letterbox.Offset.X; var oy = (int)Letterbox.Offset.Y;
+        if (ox > 0) { FillRect(new Rectangle(0, 0, ox, bh), XnaColor.Black); FillRect(new Rectangle(ox + Letterbox.ViewW, 0, bw - ox - Letterbox.ViewW, bh), XnaColor.Black); }
+        if (oy > 0) { FillRect(new Rectangle(0, 0, bw, oy), XnaColor.Black); FillRect(new Rectangle(0, oy + Letterbox.ViewH, bw, bh - oy - Letterbox.ViewH), XnaColor.Black); }
+        batch.End();
+    }
+
+    private void Begin(bool clipped) =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, clipped ? scissor : plain);
+
+    private Rectangle ToScreenRect(System.Numerics.Vector4 r)
+    {
+        var a = Letterbox.CanvasToScreen(new NVector2(r.X, r.Y));
+        var b = Letterbox.CanvasToScreen(new NVector2(r.X + r.Z, r.Y + r.W));
+        var rect = new Rectangle((int)a.X, (int)a.Y, Math.Max(0, (int)(b.X - a.X)), Math.Max(0, (int)(b.Y - a.Y)));
+        return Rectangle.Intersect(rect, device.Viewport.Bounds);
+    }
+
+    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White, r, c);
+
+    private void DrawSprite(ref DrawItem it)
+    {
+        var tex = it.Texture == null ? textures.White : textures.Get(it.Texture);
+        if (tex == null) return;
+        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : new Rectangle(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+        if (src.Width <= 0 || src.Height <= 0) return;
+        var pos = Letterbox.CanvasToScreen(it.Position);
+        var scale = new Vector2(it.Size.X * Letterbox.Scale / src.Width, it.Size.Y * Letterbox.Scale / src.Height);
+        var origin = new Vector2(it.Pivot.X * src.Width, it.Pivot.Y * src.Height);
+        var fx = SpriteEffects.None;
+        if (it.FlipX) { fx |= SpriteEffects.FlipHorizontally; origin.X = src.Width - origin.X; }
+        if (it.FlipY) { fx |= SpriteEffects.FlipVertically; origin.Y = src.Height - origin.Y; }
+
+        if (it.Outline.A > 0 && it.Texture != null)
+        {
+            var sil = textures.Silhouette(it.Texture);
+            if (sil != null)
+            {
+                var w = MathF.Max(1f, it.OutlineWidth * Letterbox.Scale);
+                var oc = ToXna(it.Outline);
+                foreach (var d in outlineDirs)
+                    batch.Draw(sil, new Vector2(pos.X + d.X * w, pos.Y + d.Y * w), src, oc, it.Rotation, origin, scale, fx, 0);
+            }
+        }
+        batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(it.Color), it.Rotation, origin, scale, fx, 0);
+    }
+
+    private static NVector2[] BuildOutlineDirs()
+    {
+        var d = new NVector2[8];
+        for (var i = 0; i < 8; i++) d[i] = new NVector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4));
+        return d;
+    }
+
+    public static XnaColor ToXna(EngineColor c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,34 @@
+using FontStashSharp;
+
+namespace YardSiege.Desktop;
+
+/// <summary>The two game fonts (0 display, 1 text), rasterised by FontStashSharp at the size each item needs.</summary>
+internal sealed class FontBook
+{
+    private readonly FontSystem[] systems;
+
+    public FontBook(string assetsRoot)
+    {
+        systems = new[]
+        {
+            Load(Path.Combine(assetsRoot, "fonts", "display.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"),
+            Load(Path.Combine(assetsRoot, "fonts", "text.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"),
+        };
+    }
+
+    private static FontSystem Load(string path, string fallback)
+    {
+        var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1 });
+        var file = File.Exists(path) ? path : fallback;
+        if (File.Exists(file)) fs.AddFont(File.ReadAllBytes(file));
+        return fs;
+    }
+
+    public SpriteFontBase Get(int font, float pixelSize)
+    {
+        var sys = systems[font is >= 0 and < 2 ? font : 1];
+        // Quantise sizes so a tween of the size does not rasterise a new atlas every frame.
+        var size = MathF.Max(6f, MathF.Round(pixelSize));
+        return sys.GetFont(size);
+    }
+}

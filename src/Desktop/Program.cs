@@ -1,0 +1,31 @@
+using YardSiege.Engine;
+using YardSiege.Game;
+
+namespace YardSiege.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"YardSiege: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.CheckData) return DataCheckCommand.Run();
+
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (World.HasCurrent) World.Current.Log.Error($"Unhandled: {e.ExceptionObject}");
+        };
+
+        var world = GameBoot.CreateWorld(options);
+        if (options.Headless) return HeadlessRun.Run(world, options);
+
+        using var window = new GameWindowHost(world, options);
+        window.Run();
+        return window.ExitCode;
+    }
+}

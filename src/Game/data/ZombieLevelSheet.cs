@@ -1,0 +1,11 @@
+namespace YardSiege.Game.Data;
+
+/// <summary>Percent bonuses of a zombie level.</summary>
+public sealed class ZombieLevelSheet : SheetBase<ZombieLevelSheet>
+{
+    public int ID;
+    public int TotalHP;
+    public int TotalATK;
+
+    internal override int Key => ID;
+}

@@ -1,0 +1,41 @@
+using YardSiege.Engine;
+
+namespace YardSiege.Game;
+
+/// <summary>Builds the running world: data folder, log file, random seed, engine systems and scenes.</summary>
+public static class GameBoot
+{
+    public static World CreateWorld(LaunchOptions options, string? assetsRoot = null)
+    {
+        var world = new World();
+        World.Current = world;
+        world.Assets = new AssetStore(assetsRoot ?? AssetLocator.Find());
+
+        var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder();
+        Directory.CreateDirectory(dataDir);
+        AttachLogFile(world, Path.Combine(dataDir, "log.txt"));
+        world.Prefs = new PreferenceStore(Path.Combine(dataDir, "prefs.json"), world.Log);
+        world.Random.Reseed(options.Seed ?? Environment.TickCount);
+
+        EngineSystems.AddTo(world);
+        world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
+        return world;
+    }
+
+    /// <summary>The scene the options ask for.</summary>
+    public static int StartScene(LaunchOptions options) => options.Sandbox ? SceneIndex.Sandbox : SceneIndex.Sandbox;
+
+    private static void AttachLogFile(World world, string path)
+    {
+        StreamWriter? writer = null;
+        try { writer = new StreamWriter(path, append: false) { AutoFlush = true }; }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        world.Log.Line += (level, message) =>
+        {
+            var line = $"{DateTime.Now:HH:mm:ss} {level}: {message}";
+            writer?.WriteLine(line);
+            if (level != LogLevel.Info) Console.Error.WriteLine(line);
+        };
+    }
+}

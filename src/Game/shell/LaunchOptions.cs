@@ -1,0 +1,65 @@
+namespace YardSiege.Game;
+
+/// <summary>The executable's command line. Unknown flags are refused, never ignored.</summary>
+public sealed class LaunchOptions
+{
+    public bool Headless;
+    public int Frames = -1;
+    public string? ScreenshotFile;
+    public int AfterFrames = 60;
+    public string? DataDir;
+    public int? Seed;
+    public bool Sandbox;
+    public bool Gallery;
+    public int? Level;
+    public bool Bot;
+    public bool CheckData;
+    public string? ServerUrl;
+
+    public const string Usage =
+        "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
+        "                 [--level N] [--bot] [--sandbox] [--gallery] [--check-data] [--server URL]";
+
+    /// <summary>Parses the arguments; on error returns null and the reason.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var o = new LaunchOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count) return null;
+                return args[++i];
+            }
+            bool Int(out int v, int min)
+            {
+                var s = Next();
+                v = 0;
+                return s != null && int.TryParse(s, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out v) && v >= min;
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--frames": if (!Int(out o.Frames, 0)) return Fail(out error, "--frames needs a whole number ≥ 0"); break;
+                case "--screenshot": o.ScreenshotFile = Next(); if (string.IsNullOrWhiteSpace(o.ScreenshotFile)) return Fail(out error, "--screenshot needs a file name"); break;
+                case "--after-frames": if (!Int(out o.AfterFrames, 1)) return Fail(out error, "--after-frames needs a whole number ≥ 1"); break;
+                case "--data-dir": o.DataDir = Next(); if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a folder"); break;
+                case "--seed": if (!Int(out var seed, int.MinValue)) return Fail(out error, "--seed needs a whole number"); o.Seed = seed; break;
+                case "--level": if (!Int(out var lv, 1)) return Fail(out error, "--level needs a level number"); o.Level = lv; break;
+                case "--server": o.ServerUrl = Next(); if (string.IsNullOrWhiteSpace(o.ServerUrl)) return Fail(out error, "--server needs a URL"); break;
+                case "--sandbox": o.Sandbox = true; break;
+                case "--gallery": o.Gallery = true; break;
+                case "--bot": o.Bot = true; break;
+                case "--check-data": o.CheckData = true; break;
+                default: return Fail(out error, $"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.ScreenshotFile != null) return Fail(out error, "--screenshot needs a window; leave out --headless");
+        if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;
+        return o;
+    }
+
+    private static LaunchOptions? Fail(out string error, string why) { error = why; return null; }
+}

@@ -1,0 +1,9 @@
+namespace YardSiege.Game.Zombies;
+
+/// <summary>One spawn moment of a wave: the zombies released together, in release order.</summary>
+public sealed class TimeDatas
+{
+    /// <summary>Seconds of wave time after the wave's start.</summary>
+    public float TimePoint;
+    public List<ZombieInfo> ZListInfos = [];
+}

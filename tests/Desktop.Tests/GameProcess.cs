@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace YardSiege.Desktop.Tests;
+
+/// <summary>Runs the built game executable with arguments and captures its output.</summary>
+internal static class GameProcess
+{
+    public static string ExePath => Path.Combine(AppContext.BaseDirectory, "YardSiege.dll");
+
+    public static (int Code, string Out, string Err) Run(params string[] args) => Run(TimeSpan.FromSeconds(120), args);
+
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(ExePath);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"game did not exit: {string.Join(' ', args)}");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Skips when there is no display, except under CI where a missing display is a failure.</summary>
+    public static void RequireDisplay()
+    {
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (hasDisplay) return;
+        if (Environment.GetEnvironmentVariable("CI") == "true")
+            throw new InvalidOperationException("CI=true but no DISPLAY: window tests cannot run (start Xvfb)");
+        Skip.If(true, "no DISPLAY");
+    }
+
+    public static string TempDir()
+    {
+        var d = Path.Combine(Path.GetTempPath(), "ys-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(d);
+        return d;
+    }
+}
