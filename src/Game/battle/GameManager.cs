@@ -255,9 +255,9 @@ public sealed class GameManager : SingletonBehivour<GameManager>
         var level = LevelPlaying;
         if (gd != null)
         {
-            if (level == 3 && !gd.heroDataPres.HasHero(2)) { gd.heroDataPres.UnlockHero(2); gd.heroDataPres.Save(); }
-            if (level == 5 && !gd.heroDataPres.HasHero(3)) { gd.heroDataPres.UnlockHero(3); gd.heroDataPres.Save(); }
-            if (level is 2 or 3 or 5 && !gd.gameDataPre.IsTutorialDone(level)) { gd.gameDataPre.SetTutorialDone(level); gd.gameDataPre.Save(); }
+            if (level == 3 && gd.heroDataPres.GetHeroData(2) == null) { gd.heroDataPres.UnlockHero(2); gd.heroDataPres.Save(); }
+            if (level == 5 && gd.heroDataPres.GetHeroData(3) == null) { gd.heroDataPres.UnlockHero(3); gd.heroDataPres.Save(); }
+            if (level is 2 or 3 or 5 && !gd.gameDataPre.CheckTutorialSuccess(level)) { gd.gameDataPre.AddTutorialSuccess(level); gd.gameDataPre.Save(); }
         }
         StartRoutine(SlowDownOnEndGame());
         IsGameLive = false;
@@ -288,10 +288,10 @@ public sealed class GameManager : SingletonBehivour<GameManager>
             sound.StopMusic();
         }
         var gd = GameData.Instance;
-        if (CheckWin() && LevelPlaying == 1 && gd != null && !gd.gameDataPre.IsTutorialDone(1))
+        if (CheckWin() && LevelPlaying == 1 && gd != null && !gd.gameDataPre.CheckTutorialSuccess(1))
         {
             gd.popupStart = PopupName.UpgradeHero;
-            gd.gameDataPre.SetTutorialDone(1);
+            gd.gameDataPre.AddTutorialSuccess(1);
             gd.gameDataPre.Save();
         }
     }
