@@ -32,12 +32,12 @@ public sealed partial class Canvas : Renderer
     /// <summary>Recomputes every rectangle of this canvas's tree now (the loop does it before input and drawing).</summary>
     public void UpdateLayout() => Root.LayoutTree();
 
-    protected internal override void OnCreate() => _ = Rect;
+    protected override void OnCreate() => _ = Rect;
 
-    protected internal override void OnEnabled() => World.GetSystem<UiSystem>()?.Register(this);
-    protected internal override void OnDisabled() => World.GetSystem<UiSystem>()?.Unregister(this);
+    protected override void OnEnabled() => World.GetSystem<UiSystem>()?.Register(this);
+    protected override void OnDisabled() => World.GetSystem<UiSystem>()?.Unregister(this);
 
-    protected internal override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         Root.LayoutTree();
         DrawNode(Entity, list, new UiDrawContext(SortingLayer, Order, 1f), self: true);

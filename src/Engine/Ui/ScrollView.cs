@@ -25,7 +25,7 @@ public sealed class ScrollView : Component, IUiDragHandler
     public Vector2 Velocity { get; private set; }
     public bool IsDragging { get; private set; }
 
-    protected internal override void OnCreate() => _ = Viewport;
+    protected override void OnCreate() => _ = Viewport;
 
     /// <summary>
     /// How far the content is scrolled from its start, in layout pixels: x from the left, y from the
@@ -113,7 +113,7 @@ public sealed class ScrollView : Component, IUiDragHandler
         if (!Inertia) Velocity = Vector2.Zero;
     }
 
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         if (IsDragging || !Content.IsAlive()) return;
         var dt = World.Clock.UnscaledDeltaTime;
@@ -130,7 +130,7 @@ public sealed class ScrollView : Component, IUiDragHandler
         else MoveTo(ScrollOffset); // content that shrank still ends inside its limits
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         IsDragging = false;
         Velocity = Vector2.Zero;

@@ -19,7 +19,7 @@ public sealed class Toggle : UiControl
 
     protected override void OnPointerClick(in UiPointerEvent e) => IsOn = !isOn;
 
-    protected internal override void OnEnabled() => Refresh();
+    protected override void OnEnabled() => Refresh();
 
     private void Set(bool value, bool notify)
     {

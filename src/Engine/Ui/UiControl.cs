@@ -32,7 +32,7 @@ public abstract class UiControl : Component, IUiPressHandler
 
     bool IUiPressHandler.AcceptsPress => IsInteractable;
 
-    protected internal override void OnCreate() => _ = Rect;
+    protected override void OnCreate() => _ = Rect;
 
     void IUiPressHandler.PointerDown(in UiPointerEvent e)
     {
@@ -60,7 +60,7 @@ public abstract class UiControl : Component, IUiPressHandler
     protected virtual void OnPointerUp(in UiPointerEvent e) { }
     protected virtual void OnPointerClick(in UiPointerEvent e) { }
 
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         var r = Rect;
         var target = IsPressed ? PressScale : 1f;
@@ -81,7 +81,7 @@ public abstract class UiControl : Component, IUiPressHandler
         if (g != null) g.stateTint = !IsInteractable ? DisabledTint : IsPressed ? PressedTint : Color.White;
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         held = false;
         inside = false;

@@ -15,7 +15,7 @@ public abstract class UiGraphic : Component
 
     public UiRect Rect => rect.IsAlive() ? rect : rect = GetComponent<UiRect>() ?? AddComponent<UiRect>();
 
-    protected internal override void OnCreate() => _ = Rect;
+    protected override void OnCreate() => _ = Rect;
 
     protected Color DrawColor(in UiDrawContext ctx)
     {
