@@ -32,8 +32,8 @@ public static class LevelCompleteScreenTemplate
         screen.midArea = mid;
         var panel = mid.Entity;
 
-        ScreenKit.Header(panel, "MissionsHeader", "MISSIONS", 70);
-        var list = ScreenKit.Top(panel, "Missions", 255, new Vector2(900, 3 * ResultMissionTemplate.Size.Y + 30));
+        ScreenKit.Header(panel, "MissionsHeader", "MISSIONS", 62);
+        var list = ScreenKit.Top(panel, "Missions", 275, new Vector2(900, 3 * ResultMissionTemplate.Size.Y + 30));
         ScreenKit.Sliced(list, ScreenKit.Well, UiKit.PanelLight);
         screen.requireListCanvas = list.AddComponent<Canvas>();
         var rows = UiKit.Fill(list.Entity, "Rows", 10);
@@ -42,8 +42,8 @@ public static class LevelCompleteScreenTemplate
         v.Spacing = 2;
         for (var i = 0; i < 3; i++) screen.requireList.Add(ResultMissionTemplate.Create(rows.Entity, "Mission" + (i + 1)));
 
-        ScreenKit.Header(panel, "RewardsHeader", "REWARDS", 480);
-        var rewards = ScreenKit.Top(panel, "Rewards", 610, new Vector2(880, RewardItemTemplate.Size.Y));
+        ScreenKit.Header(panel, "RewardsHeader", "REWARDS", 495);
+        var rewards = ScreenKit.Top(panel, "Rewards", 625, new Vector2(880, RewardItemTemplate.Size.Y));
         var rewardRow = rewards.AddComponent<HorizontalLayout>();
         rewardRow.Spacing = 34;
         rewardRow.MainAlign = LayoutAlign.Center;
@@ -51,8 +51,8 @@ public static class LevelCompleteScreenTemplate
         screen.SpecialRewardParent = rewards.Entity;
         screen.SpecialRewardItem = RewardItemTemplate.Create;
 
-        ScreenKit.Header(panel, "TeamHeader", "TEAM", 760);
-        var team = ScreenKit.Top(panel, "Team", 880, new Vector2(880, HeroItemTemplate.Size.Y));
+        ScreenKit.Header(panel, "TeamHeader", "TEAM", 775);
+        var team = ScreenKit.Top(panel, "Team", 895, new Vector2(880, HeroItemTemplate.Size.Y));
         var teamRow = team.AddComponent<HorizontalLayout>();
         teamRow.Spacing = 20;
         teamRow.MainAlign = LayoutAlign.Center;

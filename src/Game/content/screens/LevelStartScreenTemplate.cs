@@ -54,6 +54,8 @@ public static class LevelStartScreenTemplate
         grid.Spacing = new Vector2(14, 14);
         grid.Columns = 6;
         grid.Align = LayoutAlign.Center;
+        // One row of zombies sits in the middle of the space kept for two.
+        grid.FitContent = true;
         screen.EnemiesGridParent = enemies.Entity;
         screen.ZombieCardItem = ZombieCardTemplate.Create;
 
@@ -140,7 +142,7 @@ public static class LevelStartScreenTemplate
         var fight = ScreenKit.At(panel, "Fight", new Vector2(0.5f, 0), new Vector2(150, 60), new Vector2(540, 190), new Vector2(0.5f, 0));
         screen.btnFight = ScreenKit.Button(fight, ScreenKit.Green, UiKit.Green, "FIGHT!", 84);
 
-        var cost = ScreenKit.At(panel, "Cost", new Vector2(0.5f, 0), new Vector2(150, 262), new Vector2(300, 72), new Vector2(0.5f, 0));
+        var cost = ScreenKit.At(panel, "Cost", new Vector2(0.5f, 0), new Vector2(150, 226), new Vector2(300, 72), new Vector2(0.5f, 0));
         ScreenKit.Sliced(cost, ScreenKit.Pill, UiKit.Ink);
         var costText = ScreenKit.Text(UiKit.Fill(cost.Entity, "Text", 6), "", 44, Color.White);
         costText.SpriteNames = ["ui/icon_food"];
