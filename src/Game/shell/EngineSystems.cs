@@ -10,6 +10,8 @@ public static class EngineSystems
 
     public static void AddTo(World world)
     {
+        world.AddSystem(new UiSystem());
         world.AddSystem(new PhysicsSystem(BroadPhaseCell));
+        world.AddSystem(new TweenSystem());
     }
 }
