@@ -50,7 +50,14 @@ public sealed class Yard
         cell.IdHero = Constant.VALUE_EMPTY;
     }
 
-    public void AddEnemyToLane(int lane) => lanes[lane - 1].NumEnemy += 1;
+    /// <summary>Zombies that have entered any lane this battle (for the battle summary).</summary>
+    public int EnteredTotal { get; private set; }
+
+    public void AddEnemyToLane(int lane)
+    {
+        lanes[lane - 1].NumEnemy += 1;
+        EnteredTotal++;
+    }
     public void RemoveEnemyFromLane(int lane) => lanes[lane - 1].NumEnemy -= 1;
     public int NumEnemiesInLane(int lane) => lanes[lane - 1].NumEnemy;
 
