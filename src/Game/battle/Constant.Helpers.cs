@@ -1,0 +1,50 @@
+using System.Globalization;
+using YardSiege.Game.Heroes;
+
+namespace YardSiege.Game.Battle;
+
+public static partial class Constant
+{
+    private static readonly int[] chapterEnds = { 10, 20 };
+
+    public static void SetLimitCol(int leftCol, int rightCol)
+    {
+        LeftCol = leftCol;
+        RightCol = rightCol;
+    }
+
+    public static string FormatNumber(int num) => string.Format(CultureInfo.CurrentCulture, "{0:n0}", num);
+
+    public static string GetStringToShowBuffAndDebuff(bool isHero, bool isBuff, StatusType type)
+    {
+        var colour = isHero ? (isBuff ? "#4891ff" : "#e82424") : (isBuff ? "#56ca4c" : "#ff9f31");
+        return string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color><sprite={2} color={3}>", colour, type, isBuff ? 0 : 1, colour);
+    }
+
+    public static string GetQualityString(string type) => type switch
+    {
+        "C" or "Grey" => "Common",
+        "R" or "Green" => "Rare",
+        "SR" or "Blue" => "Super Rare",
+        "SSR" or "Purple" => "Specially Super Rare",
+        "UR" => "Ultra Rare",
+        "M" => "Minion",
+        "MN" => "Mini Boss",
+        "BOS" => "Boss",
+        _ => "Common",
+    };
+
+    public static int LevelToChapter(int level)
+    {
+        var l = Math.Min(level, LEVEL_MAX);
+        for (var i = 0; i < chapterEnds.Length; i++)
+            if (chapterEnds[i] >= l) return i;
+        return chapterEnds.Length - 1;
+    }
+
+    public static string LevelToName(int level)
+    {
+        var l = Math.Min(level, LEVEL_MAX);
+        return l <= 10 ? "1." + l.ToString(CultureInfo.InvariantCulture) : "2." + (l - 10).ToString(CultureInfo.InvariantCulture);
+    }
+}
