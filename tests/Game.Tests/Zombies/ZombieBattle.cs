@@ -1,0 +1,127 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Zombies;
+using YardSiege.Game.Data;
+using YardSiege.Game.Heroes;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Zombies;
+
+namespace YardSiege.Game.Tests.Zombies;
+
+/// <summary>
+/// A headless battle with only what the waves and zombies need: profile root with the level's spawn data,
+/// callback hub, battle controller with its yard and effect spawner, the wave spawner from its template,
+/// and optionally the leader below the grid. The constructor runs the first frame, which starts the battle.
+/// </summary>
+internal sealed class ZombieBattle : IDisposable
+{
+    public const float Frame = 1f / 60;
+    public static float Cell => Constant.WITDH_CELL_YARD;
+
+    public readonly World World;
+    public readonly GameData Data;
+    public readonly SpawnActionManager Hub;
+    public readonly GameManager Manager;
+    public readonly SpawnerZombieManager Spawner;
+    public readonly VFXSpawner Vfx;
+    public readonly Leader? Leader;
+
+    public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
+        bool withLeader = true, int levelNumber = 1)
+    {
+        World = new World();
+        World.Current = World;
+        Deserializer.Clear();
+        Deserializer.Deserialize(new SerializableSet
+        {
+            ZombiesDatas = [zombie ?? Plain()],
+            ZombieLevels = [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }],
+            ZombieBreakLevels = [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }],
+        });
+        GameManager.IsGamePause = false;
+        GameManager.IsGameLive = false;
+
+        Data = World.CreateEntity("GameData").AddComponent<GameData>();
+        Data.levelPlaying = levelNumber;
+        Data.soSpawnLevelData.ClearAndInitLength(levelNumber);
+        Data.soSpawnLevelData.levelDatas[levelNumber - 1] = level;
+
+        Hub = World.CreateEntity("SpawnActionManager").AddComponent<SpawnActionManager>();
+        Manager = World.CreateEntity("GameManager").AddComponent<GameManager>();
+        Vfx = World.CreateEntity("VFXSpawner").AddComponent<VFXSpawner>();
+        Manager.vfxSpawner = Vfx;
+        Spawner = SpawnerTemplate.Build(World);
+        Manager.spawnZombieManager = Spawner;
+
+        if (withLeader)
+        {
+            var e = World.CreateEntity("Leader");
+            e.Tag = TagDefine.TAG_LEADER;
+            e.Transform.Position = Yard.GetPosYardCell(0, 0) with { X = 0 } - new Vector2(0, Cell);
+            Leader = e.AddComponent<Leader>();
+            Leader.HP = Leader.hpCurrent = 1_000_000;
+        }
+        World.Step(Frame);
+    }
+
+    public Yard Yard => Manager.yard;
+
+    public static ZombiesDataSheet Plain(int hp = 100, int atk = 20, int def = 0, int spd = 60, int spm = 5) =>
+        new() { ID = ZCode.ZNormal, Code = "Walker", HP = hp, ATK = atk, DEF = def, SPD = spd, SPM = spm, Region = "NA" };
+
+    public static LevelData Level(string levelText, params Waves[] waves) =>
+        new() { zombieLevelData = levelText, idZombieList = [ZCode.ZNormal], Waves = waves };
+
+    public static Waves Wave(int duration, params TimeDatas[] points) => new() { Duration = duration, TimeDatas = points };
+
+    public static TimeDatas At(float time, params (int Lane, int Code)[] zombies)
+    {
+        var point = new TimeDatas { TimePoint = time };
+        foreach (var (lane, code) in zombies) point.ZListInfos.Add(new ZombieInfo(lane, code));
+        return point;
+    }
+
+    public HeroBase PlaceHero(int row, int col, int hp = 1_000_000)
+    {
+        var e = World.CreateEntity($"Hero {row},{col}");
+        e.Tag = TagDefine.TAG_HERO;
+        e.Transform.Position = Yard.GetPosYardCell(row, col);
+        var hero = e.AddComponent<HeroBase>();
+        hero.id = 1;
+        hero.HP = hp;
+        hero.OnInit(row, col);
+        Yard.AddHeroToCell(row, col, hero);
+        return hero;
+    }
+
+    /// <summary>One frame of 0.02 s: exactly one physics step.</summary>
+    public void Step() => World.Step(GameClock.PhysicsStep);
+
+    public void Run(float seconds)
+    {
+        var end = World.Clock.Time + seconds;
+        while (World.Clock.Time < end - 1e-6) World.Step(Frame);
+    }
+
+    /// <summary>Frames of 1/60 s until the condition holds; false when it never did within the time.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var end = World.Clock.Time + maxSeconds;
+        while (!condition())
+        {
+            if (World.Clock.Time >= end) return false;
+            World.Step(Frame);
+        }
+        return true;
+    }
+
+    public ZBase Zombie(int index) => Spawner.ActiveZombieList[index];
+
+    public void Dispose()
+    {
+        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
+        Deserializer.Clear();
+        GameManager.IsGameLive = false;
+    }
+}
