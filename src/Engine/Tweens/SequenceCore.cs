@@ -6,7 +6,8 @@ namespace YardSiege.Engine;
 /// captures its start value when the timeline first reaches it and keeps it for every later pass.
 /// A child's completion callback fires each time a forward pass reaches its end; a child of zero
 /// length is a callback. A restarting loop rewinds every child before the next pass; when one
-/// frame spans several passes, only the last is played through.
+/// frame spans several passes, only the last is played through. Unless linked otherwise, a sequence
+/// takes the link of its first step that has one, so it dies with that entity.
 /// </summary>
 internal sealed class SequenceCore : TweenCore
 {
@@ -104,6 +105,8 @@ internal sealed class SequenceCore : TweenCore
         child.seqStart = at;
         children.Add(child);
         lastStart = at;
+        // A sequence follows the life of the first entity its steps are tied to, unless linked otherwise.
+        if (link == null && child.link != null) { link = child.link; linkMode = child.linkMode; }
         length = MathF.Max(length, at + (float)child.FullDuration);
         duration = length;
     }

@@ -2,7 +2,7 @@ using YardSiege.Game.Data;
 
 namespace YardSiege.Game.Tests.Data;
 
-[Collection(SheetsCollection.Name)]
+[Collection("world")]
 public sealed class CalculatorPointTests : IDisposable
 {
     private static readonly int[] TenPercent = Enumerable.Repeat(10, 100).ToArray();

@@ -2,7 +2,7 @@ using YardSiege.Game.Data;
 
 namespace YardSiege.Game.Tests.Data;
 
-[Collection(SheetsCollection.Name)]
+[Collection("world")]
 public sealed class DeserializerTests : IDisposable
 {
     public DeserializerTests() => Deserializer.Clear();
