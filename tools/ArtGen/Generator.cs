@@ -16,6 +16,7 @@ public static class Generator
         var outDir = "assets/art";
         string? preview = null;
         string? only = null;
+        string? catalog = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,6 +24,7 @@ public static class Generator
                 case "--out": outDir = args[++i]; break;
                 case "--preview": preview = args[++i]; break;
                 case "--only": only = args[++i]; break;
+                case "--catalog": catalog = args[++i]; break;
                 default: Console.Error.WriteLine($"unknown argument {args[i]}"); return 2;
             }
         }
@@ -49,7 +51,22 @@ public static class Generator
             var scenery = new SpriteBook("scenery");
             Scenery.Backgrounds.CoversAndFences(scenery);
             AtlasPacker.Write(scenery, "backgrounds", output);
+            books.Add(scenery);
+            var ui = Ui.UiKit.Build();
+            AtlasPacker.Write(ui, "ui", output);
+            books.Add(ui);
+            foreach (var id in Ui.UiKit.ItemIds)
+                using (var icon = Single(128, ink => Ui.UiKit.ItemIcon(ink, id))) output.WritePng($"Items/{id}.png", icon);
+            for (var code = 0; code <= 10; code++)
+                using (var face = Single(192, ink => Ui.Faces.Zombie(ink, code, 192))) output.WritePng($"ZombiesAvatar/{code}.png", face);
             if (preview != null) { Directory.CreateDirectory(preview); foreach (var bg in bgBook.Sprites) { using var d = bg.Bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100); File.WriteAllBytes(Path.Combine(preview, bg.Name.Replace('/', '_') + ".png"), d.ToArray()); } }
+        }
+        if (catalog != null)
+        {
+            var note = "## Loose files\n\n`art/effects/effects.json` lists each effect key with its frames, frames per second and size in world units. "
+                + "`art/Items/<id>.png` are the item icons (ids " + string.Join(", ", Ui.UiKit.ItemIds) + "); `art/ZombiesAvatar/<code>.png` the zombie avatars (codes 0–10). "
+                + "`art/backgrounds/chapter_1.png` and `chapter_2.png` are full-screen (1080 × 1920, 192 px per unit, pivot at the centre: place at world (0, 0)).";
+            File.WriteAllText(catalog, Catalog.Write(kits, books, output, note));
         }
         var total = output.Files.Sum(f => f.Bytes);
         Console.WriteLine($"wrote {output.Files.Count} files, {total / 1024} KiB under {outDir}");
@@ -65,6 +82,15 @@ public static class Generator
             Lineup.Draw(Path.Combine(preview, "grey60.png"), root, line, 96, true, 70, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
         }
         return 0;
+    }
+
+    private static SkiaSharp.SKBitmap Single(int size, Action<Ink> draw)
+    {
+        var bmp = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(size, size, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
+        using var canvas = new SkiaSharp.SKCanvas(bmp);
+        canvas.Clear(SkiaSharp.SKColors.Transparent);
+        draw(new Ink(canvas) { Line = 4 });
+        return bmp;
     }
 
     private static void WriteKit(Kit kit, Output output)
