@@ -5,6 +5,7 @@ using YardSiege.Game.Content.Zombies;
 using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Tests.Zombies;
@@ -27,25 +28,29 @@ internal sealed class ZombieBattle : IDisposable
     public readonly VFXSpawner Vfx;
     public readonly Leader? Leader;
 
+    // One store for every test, so the rigs and atlases are read once.
+    private static readonly AssetStore assets = new(RepoPaths.Assets);
+
     public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
         bool withLeader = true, int levelNumber = 1)
     {
-        World = new World();
+        World = new World { Assets = assets };
         World.Current = World;
-        Deserializer.Clear();
-        Deserializer.Deserialize(new SerializableSet
-        {
-            ZombiesDatas = [zombie ?? Plain()],
-            ZombieLevels = [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }],
-            ZombieBreakLevels = [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }],
-        });
+        World.AddSystem(new PhysicsSystem(Cell));
         GameManager.IsGamePause = false;
         GameManager.IsGameLive = false;
 
-        Data = World.CreateEntity("GameData").AddComponent<GameData>();
+        // The shipped sheets with this test's zombie rows; the level under test at its number.
+        var sheets = GameDataLoader.Load(RepoPaths.Assets).Set!;
+        sheets.ZombiesDatas = [zombie ?? Plain()];
+        sheets.ZombieLevels = [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }];
+        sheets.ZombieBreakLevels = [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }];
+        var spawn = new SOSpawnLevelData();
+        spawn.ClearAndInitLength(levelNumber);
+        spawn.levelDatas[levelNumber - 1] = level;
+        Data = new GameData { serializableSet = sheets, soSpawnLevelData = spawn };
+        World.CreateEntity("GameData").AddComponent(Data);
         Data.levelPlaying = levelNumber;
-        Data.soSpawnLevelData.ClearAndInitLength(levelNumber);
-        Data.soSpawnLevelData.levelDatas[levelNumber - 1] = level;
 
         Hub = World.CreateEntity("SpawnActionManager").AddComponent<SpawnActionManager>();
         Manager = World.CreateEntity("GameManager").AddComponent<GameManager>();

@@ -16,7 +16,7 @@ public static class ZNormalTemplate
     {
         var root = world.CreateEntity("ZNormal");
         root.Tag = TagDefine.TAG_ZOMBIE;
-        AddRig(world, root, ZombieRigs.ZNORMAL, ZNormalRigStub.Build);
+        AddRig(world, root, ZombieRigs.ZNORMAL);
         ZHealthBarTemplate.Build(world, root, 0.48f);
         world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
         var collider = root.AddComponent<BoxCollider>();
@@ -27,14 +27,13 @@ public static class ZNormalTemplate
         return root;
     }
 
-    /// <summary>The rig child every zombie kind carries; the placeholder body draws while the rig is a stand-in.</summary>
-    public static RigAnimator AddRig(World world, Entity root, string path, Func<RigData> standIn)
+    /// <summary>The rig child every zombie kind carries.</summary>
+    public static RigAnimator AddRig(World world, Entity root, string path)
     {
         var sprite = world.CreateEntity("Sprite", root);
         var rig = sprite.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
-        rig.Rig = ZombieRigs.Load(world, path, standIn, out var isStandIn);
-        if (isStandIn) sprite.AddComponent<ZombiePlaceholderStub>().rig = rig;
+        rig.Rig = ZombieRigs.Load(world, path);
         return rig;
     }
 }
