@@ -8,6 +8,8 @@ public sealed class DrawList
     private int clipDepth;
     private readonly System.Numerics.Vector4[] clipStack = new System.Numerics.Vector4[16];
     private static readonly ItemComparer comparer = new();
+    // Array.Sort with an IComparer wraps it in a new delegate on every call; a cached one does not allocate.
+    private static readonly Comparison<DrawItem> comparison = comparer.Compare;
 
     public int Count => count;
     public ReadOnlySpan<DrawItem> Items => new(items, 0, count);
@@ -40,7 +42,7 @@ public sealed class DrawList
 
     public void PopClip() { if (clipDepth > 0) clipDepth--; }
 
-    public void Sort() => Array.Sort(items, 0, count, comparer);
+    public void Sort() => new Span<DrawItem>(items, 0, count).Sort(comparison);
 
     private sealed class ItemComparer : IComparer<DrawItem>
     {
