@@ -93,7 +93,7 @@ public sealed partial class RigAnimator
         return boneRot[bone];
     }
 
-    protected internal override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         if (rig == null) return;
         if (poseDirty) EvaluatePose();

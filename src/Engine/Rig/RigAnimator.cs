@@ -151,7 +151,7 @@ public sealed partial class RigAnimator : Renderer
         return new Vector2(m.M31, m.M32);
     }
 
-    protected internal override void OnLateFrame() => Advance(World.Clock.FrameDelta);
+    protected override void OnLateFrame() => Advance(World.Clock.FrameDelta);
 
     private RigAnimation Require(string name)
     {
