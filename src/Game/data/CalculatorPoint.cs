@@ -45,6 +45,26 @@ public static class CalculatorPoint
         return total + GetCp(leader.HP, leader.ATK, leader.DEF, leader.SPD);
     }
 
+    /// <summary>Hit points at a level, over the profile's growth table.</summary>
+    public static int GetHp(int hpBefore, int level) => GetHp(hpBefore, level, Profile.perUpHp);
+
+    /// <summary>Attack at a level, over the profile's growth table.</summary>
+    public static int GetAtk(int atkBefore, int level) => GetAtk(atkBefore, level, Profile.perUpAtk);
+
+    /// <summary>Combat power of a hero at a level.</summary>
+    public static int GetCp(int idHero, int levelHero) => GetCp(idHero, levelHero, Profile.perUpHp, Profile.perUpAtk);
+
+    /// <summary>Combat power of an owned hero at its current level; asking for one not owned is an error.</summary>
+    public static int GetCp(int idHero) =>
+        GetCp(idHero, (Profile.heroDataPres.GetHeroData(idHero)
+            ?? throw new InvalidOperationException($"hero {idHero} is not owned")).level);
+
+    /// <summary>Team power of the owned heroes and the leader.</summary>
+    public static int CpOfTeam() =>
+        CpOfTeam(id => Profile.heroDataPres.GetHeroData(id)?.level, Profile.perUpHp, Profile.perUpAtk);
+
+    private static GameData Profile => GameData.Instance ?? throw new InvalidOperationException("no GameData");
+
     private static int Grow(int before, int level, int[] percents)
     {
         float sum = 0f;

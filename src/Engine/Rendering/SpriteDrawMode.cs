@@ -1,0 +1,12 @@
+namespace YardSiege.Engine;
+
+/// <summary>How a sprite renderer fills its area.</summary>
+public enum SpriteDrawMode : byte
+{
+    /// <summary>The sprite at its own size.</summary>
+    Simple,
+    /// <summary>The sprite repeats over <see cref="SpriteRenderer.Size"/>; the last row and column are cut.</summary>
+    Tiled,
+    /// <summary>Nine-slice stretch to <see cref="SpriteRenderer.Size"/> using the sprite's borders.</summary>
+    Sliced,
+}
