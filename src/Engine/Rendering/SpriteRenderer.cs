@@ -27,7 +27,7 @@ public sealed class SpriteRenderer : Renderer
         ? Sprite?.WorldSize ?? Vector2.Zero
         : Size;
 
-    protected internal override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0) return;
