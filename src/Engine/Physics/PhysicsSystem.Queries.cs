@@ -1,0 +1,52 @@
+namespace YardSiege.Engine;
+
+// Overlap counts for benchmarks and checks: the same shapes as a step, with and without the broad phase.
+// They read the colliders where they are now and never touch contacts.
+public sealed partial class PhysicsSystem
+{
+    private ColliderShape[] queryShapes = new ColliderShape[16];
+    private Entity?[] queryOwners = new Entity?[16];
+    private long[] queryPairs = new long[16];
+    private readonly UniformGrid queryGrid = new();
+
+    /// <summary>Overlapping pairs found by testing every pair of registered colliders.</summary>
+    public int NaivePairCount() => AllPairs(SnapshotForQuery(), null);
+
+    /// <summary>Overlapping pairs found through the broad phase, as a step would find them.</summary>
+    public int GridPairCount()
+    {
+        var n = SnapshotForQuery();
+        queryGrid.CellSize = CellSize;
+        return queryGrid.FindPairs(queryShapes, queryOwners, n, ref queryPairs);
+    }
+
+    /// <summary>Clears <paramref name="into"/> and fills it with every overlapping pair by testing all pairs, earlier registered first.</summary>
+    public void NaivePairs(List<(Collider A, Collider B)> into)
+    {
+        into.Clear();
+        AllPairs(SnapshotForQuery(), into);
+    }
+
+    private int SnapshotForQuery()
+    {
+        Snapshot(ref queryShapes, ref queryOwners, count);
+        return count;
+    }
+
+    private int AllPairs(int n, List<(Collider A, Collider B)>? into)
+    {
+        var found = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (queryOwners[i] == null) continue;
+            for (var j = i + 1; j < n; j++)
+            {
+                if (queryOwners[j] == null || queryOwners[i] == queryOwners[j]) continue;
+                if (!ColliderShape.Overlap(queryShapes[i], queryShapes[j])) continue;
+                found++;
+                into?.Add((colliders[i]!, colliders[j]!));
+            }
+        }
+        return found;
+    }
+}
