@@ -1,11 +1,17 @@
+using YardSiege.Game;
+using YardSiege.Game.Data;
+
 namespace YardSiege.Desktop;
 
-/// <summary>--check-data: validates the shipped data assets and prints every error.</summary>
+/// <summary>--check-data: validates the shipped data assets, prints every error, exits non-zero on any.</summary>
 internal static class DataCheckCommand
 {
     public static int Run()
     {
-        Console.Error.WriteLine("YardSiege: the data checker is not available in this build");
-        return 1;
+        var root = AssetLocator.Find();
+        var errors = DataChecker.Check(root);
+        foreach (var e in errors) Console.Error.WriteLine(e);
+        Console.WriteLine(errors.Count == 0 ? "data ok" : $"{errors.Count} data error(s)");
+        return errors.Count == 0 ? 0 : 1;
     }
 }

@@ -24,3 +24,52 @@ public class CommandLineTests
         Assert.True(File.Exists(Path.Combine(dir, "log.txt")));
     }
 }
+
+public class DataCheckCommandTests
+{
+    [Fact]
+    public void Check_data_passes_on_the_shipped_assets()
+    {
+        var (code, output, err) = GameProcess.Run("--check-data");
+        Assert.True(code == 0, err);
+        Assert.Contains("data ok", output);
+    }
+
+    [Fact]
+    public void Check_data_fails_and_names_the_row_on_a_broken_copy()
+    {
+        var root = GameProcess.TempDir();
+        var shipped = Path.Combine(FindRepoAssets(), "data");
+        CopyDir(shipped, Path.Combine(root, "data"));
+        var level = Path.Combine(root, "data", "spawn", "level_05.json");
+        var text = File.ReadAllText(level);
+        var broken = System.Text.RegularExpressions.Regex.Replace(text, "\"IDLane\"\\s*:\\s*\\d+", "\"IDLane\": 9", System.Text.RegularExpressions.RegexOptions.None, TimeSpan.FromSeconds(1));
+        Assert.NotEqual(text, broken);
+        File.WriteAllText(level, broken);
+
+        var psiEnv = Environment.GetEnvironmentVariable("YARDSIEGE_ASSETS");
+        Environment.SetEnvironmentVariable("YARDSIEGE_ASSETS", root);
+        try
+        {
+            var (code, _, err) = GameProcess.Run("--check-data");
+            Assert.Equal(1, code);
+            Assert.Contains("level_05.json", err);
+            Assert.Contains("IDLane", err);
+        }
+        finally { Environment.SetEnvironmentVariable("YARDSIEGE_ASSETS", psiEnv); }
+    }
+
+    private static string FindRepoAssets()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (Directory.Exists(Path.Combine(d.FullName, "assets", "data"))) return Path.Combine(d.FullName, "assets");
+        throw new DirectoryNotFoundException("assets");
+    }
+
+    private static void CopyDir(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+        foreach (var d in Directory.GetDirectories(from)) CopyDir(d, Path.Combine(to, Path.GetFileName(d)));
+    }
+}

@@ -1,5 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
+using YardSiege.Game.Services;
 using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Data;
@@ -26,7 +27,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
     /// <summary>Hero skill descriptions for the upgrade screen, loaded with the sheets.</summary>
     public HeroAsset? heroAsset;
 
-    /// <summary>Receives every currency change, in the resource log's argument order.</summary>
+    /// <summary>Observers of every currency change, after the resource log has been given it.</summary>
     public static Action<CurrencyReport>? onCurrencyReport;
 
     /// <summary>
@@ -116,9 +117,14 @@ public sealed class GameData : SingletonDontDestroy<GameData>
 
     public int GetDiamond() => gameDataPre.diamond;
 
-    private void Report(int num, string kind, string itemId, int after) =>
-        onCurrencyReport?.Invoke(new CurrencyReport(num > 0 ? "Source" : "Sink", kind, itemId, kind,
-            Math.Abs(num), levelPlaying, after - num, after, new Dictionary<string, string>()));
+    private void Report(int num, string kind, string itemId, int after)
+    {
+        var report = new CurrencyReport(num > 0 ? "Source" : "Sink", kind, itemId, kind,
+            Math.Abs(num), levelPlaying, after - num, after, new Dictionary<string, string>());
+        LogManager.LogResource(report.flowType, report.itemType, report.itemId, report.currency, report.amount,
+            report.level, report.valueBefore, report.valueAfter, new Dictionary<string, string>());
+        onCurrencyReport?.Invoke(report);
+    }
 
     private void LoadFromAssets(string assetsDir)
     {

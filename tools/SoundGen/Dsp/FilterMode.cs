@@ -1,0 +1,8 @@
+namespace YardSiege.SoundGen.Dsp;
+
+public enum FilterMode
+{
+    Low,
+    Band,
+    High,
+}

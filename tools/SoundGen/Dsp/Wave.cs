@@ -1,0 +1,10 @@
+namespace YardSiege.SoundGen.Dsp;
+
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Pulse25,
+}
