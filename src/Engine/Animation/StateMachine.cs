@@ -62,7 +62,7 @@ public sealed partial class StateMachine : Component
         Enter(s, start);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (graph == null) return;
         for (var i = 0; i < values.Length; i++)
@@ -73,7 +73,7 @@ public sealed partial class StateMachine : Component
         Enter(s, start);
     }
 
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         var s = current;
         if (graph == null || s == null) return;

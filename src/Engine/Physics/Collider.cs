@@ -47,13 +47,13 @@ public abstract class Collider : Component
     /// <summary>The shape in world space, from the entity's current transform.</summary>
     internal abstract ColliderShape WorldShape();
 
-    protected internal sealed override void OnEnabled()
+    protected sealed override void OnEnabled()
     {
         World.GetSystem<PhysicsSystem>()?.Register(this);
         OnColliderEnabled();
     }
 
-    protected internal sealed override void OnDisabled()
+    protected sealed override void OnDisabled()
     {
         physics?.Unregister(this);
         OnColliderDisabled();

@@ -119,8 +119,8 @@ public sealed partial class PhysicsSystem
             {
                 var c = componentStack[i]!;
                 if (!c.enabledCalled || !e.ActiveInHierarchy) continue;
-                if (begin) c.OnContactBegin(other);
-                else c.OnContactEnd(other);
+                if (begin) c.CallContactBegin(other);
+                else c.CallContactEnd(other);
             }
         }
         finally { ReleaseComponents(start); }
