@@ -52,7 +52,7 @@ public sealed class FloatingText : Component, IPoolable
         return e;
     }
 
-    protected internal override void OnCreate() => text = GetComponent<TextRenderer>() ?? AddComponent<TextRenderer>();
+    protected override void OnCreate() => text = GetComponent<TextRenderer>() ?? AddComponent<TextRenderer>();
 
     private void Begin(FloatingTextStyle s, string richText, Vector2 worldPos)
     {
@@ -71,7 +71,7 @@ public sealed class FloatingText : Component, IPoolable
         Apply();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         age += style.UnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.FrameDelta;
         if (age >= style.Lifetime) { Finish(); return; }

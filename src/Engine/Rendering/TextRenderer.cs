@@ -31,7 +31,7 @@ public sealed class TextRenderer : Renderer
     private bool measuredRich;
     private Vector2 measured;
 
-    protected internal override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0) return;
         var cam = World.Camera;
