@@ -78,7 +78,7 @@ public partial class SpawnerZombieManager : Component
         yard = GameManager.Instance?.yard;
 
         var data = GameData.Instance!;
-        var levelData = data.soSpawnLevelData.GetSpawnLevelData(level);
+        var levelData = data.soSpawnLevelData!.GetSpawnLevelData(level);
         IdZombiesInLevel = levelData.idZombieList;
         ZombieLevelDictionary = Constant.GetZombieLevelDictionary(levelData.zombieLevelData);
 

@@ -41,7 +41,6 @@ public static class ZHealthBarTemplate
         r.Order = order;
         r.Color = color;
         r.Size = size;
-        r.Pivot = centred ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f);
         r.Visible = false;
         return r;
     }
