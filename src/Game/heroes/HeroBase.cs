@@ -24,8 +24,8 @@ public abstract partial class HeroBase : Person
     public Renderer mesh = null!;
     /// <summary>Tint states "heroWhite" and "heroBlack" shown while a hero is dragged for a merge.</summary>
     public StateMachine? stateAnim;
-    public SpriteRenderer? sprHpSlider;
-    public SpriteRenderer? sprRageSlider;
+    public HealthBarRenderer? sprHpSlider;
+    public HealthBarRenderer? sprRageSlider;
     public float witdhHpSlider, witdhRageSlider;
     public StateMachine? HpAnimator, RageAnimator;
     public HeroCheckBox checkBox = null!;
@@ -162,7 +162,6 @@ public abstract partial class HeroBase : Person
     protected void SetOrder(int order)
     {
         mesh.Order = order;
-        if (sprHpSlider != null) sprHpSlider.Order = order + 2;
     }
 
     /// <summary>The hero's drawing order (its row's layer).</summary>
