@@ -27,8 +27,10 @@ public sealed class KnockBackTests
         Assert.True(b.RunUntil(() => z.Transform.Position.Y <= targetY + 1e-5f, 10));
         var order = z.meshRendererRef.Order;
 
+        // The hero's body touches the zombie on the next physics step, within its knock-back window.
         var hero = b.PlaceHero(9, 2);
-        Assert.True(PushWith(z, hero.Transform.Position));
+        b.Step();
+        Assert.True(z.isKnockingBack);
         Assert.True(b.RunUntil(() => !z.isKnockingBack, 2));
 
         Assert.Equal(b.Yard.GetPosYardCell(rowAfter, 2).Y, z.Transform.Position.Y, 1e-4f);

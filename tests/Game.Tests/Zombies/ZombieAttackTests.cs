@@ -65,7 +65,7 @@ public sealed class ZombieAttackTests
     [InlineData(true)]
     public void In_the_bottom_row_a_zombie_hits_the_leader_unless_a_hero_stands_in_its_own_cell(bool heroInOwnCell)
     {
-        using var b = new ZombieBattle(Level("0:1", Wave(60, At(0, (4, 0)))), Plain(atk: 30, spm: 50));
+        using var b = new ZombieBattle(Level("0:1", Wave(60, At(0, (4, 0)))), Plain(hp: 1_000_000, atk: 30, spm: 50), withLeader: true);
         b.Step();
         var z = b.Zombie(0);
         Assert.True(b.RunUntil(() => z.row == 0 && z.isAttacking, 5));
@@ -80,7 +80,7 @@ public sealed class ZombieAttackTests
         {
             Assert.Equal(0, leaderLost);
             Assert.True(hero!.hpCurrent < hero.HP);
-            Assert.Equal(0, (hero.HP - hero.hpCurrent) % b.Leader.GetDamageInflict(30, 0));
+            Assert.Equal(0, (hero.HP - hero.hpCurrent) % hero.GetDamageInflict(30, 0));
         }
         else
         {

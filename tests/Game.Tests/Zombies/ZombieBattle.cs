@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
 using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
@@ -13,7 +14,8 @@ namespace YardSiege.Game.Tests.Zombies;
 /// <summary>
 /// A headless battle with only what the waves and zombies need: profile root with the level's spawn data,
 /// callback hub, battle controller with its yard and effect spawner, the wave spawner from its template,
-/// and optionally the leader below the grid. The constructor runs the first frame, which starts the battle.
+/// and optionally the leader with its bus below the grid. Assets are the repository's: the art's rigs and the
+/// shipped sheets with the test's zombie rows. The constructor runs the first frame, which starts the battle.
 /// </summary>
 internal sealed class ZombieBattle : IDisposable
 {
@@ -32,7 +34,7 @@ internal sealed class ZombieBattle : IDisposable
     private static readonly AssetStore assets = new(RepoPaths.Assets);
 
     public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
-        bool withLeader = true, int levelNumber = 1)
+        bool withLeader = false, int levelNumber = 1)
     {
         World = new World { Assets = assets };
         World.Current = World;
@@ -53,7 +55,10 @@ internal sealed class ZombieBattle : IDisposable
         Data.levelPlaying = levelNumber;
 
         Hub = World.CreateEntity("SpawnActionManager").AddComponent<SpawnActionManager>();
+        World.CreateEntity("HUD").AddComponent<UIInGameController>();
         Manager = World.CreateEntity("GameManager").AddComponent<GameManager>();
+        Manager.heroesPrefabs = HeroTemplates.All;
+        Manager.bulletPrefabs = BulletTemplates.Bullet;
         Vfx = World.CreateEntity("VFXSpawner").AddComponent<VFXSpawner>();
         Manager.vfxSpawner = Vfx;
         Spawner = SpawnerTemplate.Build(World);
@@ -61,10 +66,9 @@ internal sealed class ZombieBattle : IDisposable
 
         if (withLeader)
         {
-            var e = World.CreateEntity("Leader");
-            e.Tag = TagDefine.TAG_LEADER;
-            e.Transform.Position = Yard.GetPosYardCell(0, 0) with { X = 0 } - new Vector2(0, Cell);
-            Leader = e.AddComponent<Leader>();
+            var e = LeaderTemplate.Build(World);
+            e.SetActive(true);
+            Leader = e.GetComponent<Leader>()!;
             Leader.HP = Leader.hpCurrent = 1_000_000;
         }
         World.Step(Frame);
@@ -87,16 +91,20 @@ internal sealed class ZombieBattle : IDisposable
         return point;
     }
 
+    /// <summary>A hero kind that never shoots: it only stands on its cell, pushes and takes hits.</summary>
+    private sealed class TargetHero : HeroBase { }
+
+    /// <summary>Deploys a target hero on the cell, as the battle controller places a hero.</summary>
     public HeroBase PlaceHero(int row, int col, int hp = 1_000_000)
     {
-        var e = World.CreateEntity($"Hero {row},{col}");
-        e.Tag = TagDefine.TAG_HERO;
-        e.Transform.Position = Yard.GetPosYardCell(row, col);
-        var hero = e.AddComponent<HeroBase>();
-        hero.id = 1;
-        hero.HP = hp;
+        var root = World.CreateEntity($"Hero {row},{col}");
+        root.SetActive(false);
+        var hero = HeroTemplates.Build<TargetHero>(World, root, 4, HeroRigs.SOLDIER);
+        root.SetActive(true);
         hero.OnInit(row, col);
+        hero.HP = hero.hpCurrent = hp;
         Yard.AddHeroToCell(row, col, hero);
+        Manager.listHeroInGame.Add(hero);
         return hero;
     }
 

@@ -16,7 +16,7 @@ public static class ZNormalTemplate
     {
         var root = world.CreateEntity("ZNormal");
         root.Tag = TagDefine.TAG_ZOMBIE;
-        AddRig(world, root, ZombieRigs.ZNORMAL);
+        AddRig(world, root, ZombieRigs.ZNORMAL, ZNormalRigStub.Build);
         ZHealthBarTemplate.Build(world, root, 0.48f);
         world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
         var collider = root.AddComponent<BoxCollider>();
@@ -28,12 +28,12 @@ public static class ZNormalTemplate
     }
 
     /// <summary>The rig child every zombie kind carries.</summary>
-    public static RigAnimator AddRig(World world, Entity root, string path)
+    public static RigAnimator AddRig(World world, Entity root, string path, Func<RigData> standIn)
     {
         var sprite = world.CreateEntity("Sprite", root);
         var rig = sprite.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
-        rig.Rig = ZombieRigs.Load(world, path);
+        rig.Rig = ZombieRigs.Load(world, path, standIn);
         return rig;
     }
 }
