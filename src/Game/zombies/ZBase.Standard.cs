@@ -144,7 +144,7 @@ public abstract partial class ZBase
     /// <summary>The hit flash: set the trigger unless the flash is already playing.</summary>
     protected void PlayHitFlash()
     {
-        if (!spriteAnimatorRef.IsInState(ZombieHitFlash.STATE_ON_HIT)) spriteAnimatorRef.SetTrigger(Hit);
+        if (!spriteAnimatorRef.IsInState(STATE_ZOMBIE_ON_HIT)) spriteAnimatorRef.SetTrigger(Hit);
     }
 
     private static HeroBase? LiveLeader() => Leader.ins.IsAlive() ? Leader.ins : null;

@@ -39,12 +39,16 @@ public abstract partial class ZBase : Person
     public int additionalDEF;
     public int additionalSPD;
     public int additionalSPM;
-    public static readonly int Hit = ZombieHitFlash.ParameterId(ZombieHitFlash.TRIGGER_ON_HIT);
+    public const string TRIGGER_ON_HIT = "OnHit";
+    public const string STATE_ZOMBIE_ON_HIT = "ZombieOnHit";
+    /// <summary>The sprite animator's key for the trigger "OnHit".</summary>
+    public static readonly int Hit = StateMachine.ParameterId(TRIGGER_ON_HIT);
     public SpawnerZombieManager? spawnerRef;
     public Yard? yardReference;
     public Renderer meshRendererRef = null!;
     public RigAnimator skeletonAnimRef = null!;
-    public ZombieHitFlash spriteAnimatorRef = null!;
+    /// <summary>Plays the hit flash (state "ZombieOnHit", trigger "OnHit").</summary>
+    public StateMachine spriteAnimatorRef = null!;
     public AudioSource? audioSourceRef;
     public BoxCollider boxCollider2D = null!;
     public Entity spriteTransform = null!;
@@ -63,8 +67,8 @@ public abstract partial class ZBase : Person
             ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a rig animator");
         meshRendererRef = skeletonAnimRef;
         spriteTransform = skeletonAnimRef.Entity;
-        spriteAnimatorRef = GetComponent<ZombieHitFlash>() ?? Entity.AddComponent<ZombieHitFlash>();
-        spriteAnimatorRef.target = skeletonAnimRef;
+        spriteAnimatorRef = Entity.GetComponentInChildren<StateMachine>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a sprite animator for its hit flash");
         audioSourceRef = GetComponent<AudioSource>();
         boxCollider2D = GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a box collider");
         zHealthBar = Entity.GetComponentInChildren<ZHealthBar>(includeInactive: true)

@@ -1,3 +1,4 @@
+using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
@@ -37,7 +38,8 @@ public sealed class ZombieHitTests
         b.World.Step(Frame);
 
         Assert.Equal(hpLeft, z.HP);
-        Assert.True(z.spriteAnimatorRef.IsInState(ZombieHitFlash.STATE_ON_HIT));
+        Assert.True(z.spriteAnimatorRef.IsInState(ZBase.STATE_ZOMBIE_ON_HIT));
+        Assert.NotEqual(Color.White, z.skeletonAnimRef.Color);
         Assert.True(z.zHealthBar.IsShowing);
         Assert.Equal(hpLeft / 100f * z.zHealthBar.healthBarWidth, z.zHealthBar.healthBarFill.Size.X, 1e-4f);
         Assert.Equal(hpBefore / 100f * z.zHealthBar.healthBarWidth, z.zHealthBar.healthBarHighlight.Size.X, 1e-4f);
@@ -48,7 +50,8 @@ public sealed class ZombieHitTests
 
         b.Run(ZHealthBar.SHOW_SECONDS + 0.1f);
         Assert.False(z.zHealthBar.IsShowing);
-        Assert.False(z.spriteAnimatorRef.IsInState(ZombieHitFlash.STATE_ON_HIT));
+        Assert.False(z.spriteAnimatorRef.IsInState(ZBase.STATE_ZOMBIE_ON_HIT));
+        Assert.Equal(Color.White, z.skeletonAnimRef.Color);
     }
 
     [Theory]

@@ -1,13 +1,14 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
 /// <summary>
-/// The plain zombie: body collider tagged "Zombie" (one cell square), audio source, hit flash, the rig on a
-/// child that is jittered sideways, the health bar and the targeting child. The zombie component goes on
+/// The plain zombie: body collider tagged "Zombie" (one cell square), audio source, the rig with its hit-flash
+/// animator on a child that is jittered sideways, the health bar and the targeting child. The zombie component goes on
 /// last so it finds its parts when it is created.
 /// </summary>
 public static class ZNormalTemplate
@@ -22,7 +23,6 @@ public static class ZNormalTemplate
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector2(Constant.WITDH_CELL_YARD, Constant.WITDH_CELL_YARD);
         root.AddComponent<AudioSource>();
-        root.AddComponent<ZombieHitFlash>();
         root.AddComponent<ZNormal>();
         return root;
     }
@@ -34,6 +34,8 @@ public static class ZNormalTemplate
         var rig = sprite.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
         rig.Rig = ZombieRigs.Load(world, path, standIn);
+        sprite.AddComponent<RigTint>().rig = rig;
+        sprite.AddComponent<StateMachine>().Graph = ZombieGraphs.HitFlash;
         return rig;
     }
 }
