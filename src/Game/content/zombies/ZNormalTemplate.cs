@@ -18,7 +18,7 @@ public static class ZNormalTemplate
         var root = world.CreateEntity("ZNormal");
         root.Tag = TagDefine.TAG_ZOMBIE;
         AddRig(world, root, ZombieRigs.ZNORMAL, ZNormalRigStub.Build);
-        ZHealthBarTemplate.Build(world, root, 0.48f);
+        ZHealthBarTemplate.Build(world, root, 0.9f);
         world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector2(Constant.WITDH_CELL_YARD, Constant.WITDH_CELL_YARD);
