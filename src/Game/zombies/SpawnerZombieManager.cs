@@ -58,6 +58,8 @@ public partial class SpawnerZombieManager : Component
     /// <summary>Starts the battle's waves: the level being played, from its first wave.</summary>
     public void OnStart()
     {
+        // The hub may have been built after this component was enabled.
+        if (subscribedHub == null) Subscribe();
         ActiveZombieList = new List<ZBase>();
         indexZList = new List<int>(zombieTypeToSpawnList.Count);
         for (var i = 0; i < zombieTypeToSpawnList.Count; i++) indexZList.Add(i);
@@ -126,6 +128,11 @@ public partial class SpawnerZombieManager : Component
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        Subscribe();
+    }
+
+    private void Subscribe()
+    {
         var hub = SpawnActionManager.Instance;
         if (hub == null) return;
         onActiveBuffHandler ??= OnActiveBuffAndDebuffHero;

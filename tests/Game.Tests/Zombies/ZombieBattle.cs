@@ -34,7 +34,7 @@ internal sealed class ZombieBattle : IDisposable
     private static readonly AssetStore assets = new(RepoPaths.Assets);
 
     public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
-        bool withLeader = false, int levelNumber = 1)
+        bool withLeader = false, int levelNumber = 1, ZombieLevelSheet[]? levels = null, ZombieBreakLevelSheet[]? breakLevels = null)
     {
         World = new World { Assets = assets };
         World.Current = World;
@@ -45,8 +45,8 @@ internal sealed class ZombieBattle : IDisposable
         // The shipped sheets with this test's zombie rows; the level under test at its number.
         var sheets = GameDataLoader.Load(RepoPaths.Assets).Set!;
         sheets.ZombiesDatas = [zombie ?? Plain()];
-        sheets.ZombieLevels = [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }];
-        sheets.ZombieBreakLevels = [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }];
+        sheets.ZombieLevels = levels ?? [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }];
+        sheets.ZombieBreakLevels = breakLevels ?? [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }];
         var spawn = new SOSpawnLevelData();
         spawn.ClearAndInitLength(levelNumber);
         spawn.levelDatas[levelNumber - 1] = level;
