@@ -19,9 +19,12 @@ internal sealed class HostTextMeasurer : ITextMeasurer
     public float MeasureWidth(ReadOnlySpan<char> text, int font, float size)
     {
         if (text.IsEmpty) return 0;
-        scratch.Clear().Append(text);
+        var spaces = 0;
+        scratch.Clear();
+        foreach (var ch in text) { if (ch == ' ') spaces++; else scratch.Append(ch); }
         var f = fonts.Get(font, size);
-        return f.MeasureString(scratch).X * (size / MathF.Max(1f, MathF.Round(size)));
+        var w = scratch.Length == 0 ? 0 : f.MeasureString(scratch).X;
+        return (w + spaces * fonts.SpaceAdvance(font, size)) * (size / MathF.Max(1f, MathF.Round(size)));
     }
 
     public float LineHeight(int font, float size) => fonts.Get(font, size).LineHeight;

@@ -121,8 +121,10 @@ internal sealed class TextDrawer
                 var space = text[i] == ' ';
                 while (j < end && text[j] != '\n' && (text[j] == ' ') == space) j++;
                 var f = fonts.Get(font, r.Size * scale);
-                sb.Clear().Append(text, i, j - i);
-                pieces.Add(new Piece { Kind = RichRunKind.Text, Start = i, Length = j - i, Width = f.MeasureString(sb).X, Size = r.Size, Color = r.Color, Font = font });
+                float width;
+                if (space) width = (j - i) * fonts.SpaceAdvance(font, r.Size * scale);
+                else { sb.Clear().Append(text, i, j - i); width = f.MeasureString(sb).X; }
+                pieces.Add(new Piece { Kind = RichRunKind.Text, Start = i, Length = j - i, Width = width, Size = r.Size, Color = r.Color, Font = font });
                 i = j;
             }
         }

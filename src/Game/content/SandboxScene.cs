@@ -75,7 +75,7 @@ public static class SandboxScene
         rect.SizeDelta = new Vector2(420, 150);
         rect.AnchoredPosition = new Vector2(0, 220);
         var img = rect.AddComponent<UiImage>();
-        img.Sprite = world.Assets.Sprite("button_green");
+        img.Sprite = world.Assets.Sprite("ui/btn_green");
         img.Type = img.Sprite != null && img.Sprite.IsNineSlice ? UiImageType.Sliced : UiImageType.Simple;
         if (img.Sprite == null) img.Color = Color.FromHex("#4CC44C");
         var button = rect.AddComponent<Button>();
@@ -96,6 +96,8 @@ public static class SandboxScene
         var e = world.CreateEntity(name);
         e.Transform.Position = at;
         var sr = e.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite("ui/panel_inner");
+        sr.DrawMode = SpriteDrawMode.Sliced;
         sr.Color = colour;
         sr.Size = new Vector2(0.6f, 0.6f);
         sr.SortingLayerName = "Character";

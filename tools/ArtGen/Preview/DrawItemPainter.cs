@@ -4,8 +4,8 @@ using YardSiege.Engine;
 namespace YardSiege.ArtGen.Preview;
 
 /// <summary>
-/// Paints engine draw items with Skia the way the game's host must: pivot inside the destination
-/// rectangle, FlipX mirroring the image within that rectangle, rotation clockwise on the canvas.
+/// Paints engine draw items with Skia the way the game's host does: the pivot is a point of the
+/// image that stays at Position, FlipX mirrors the image about it, rotation is clockwise on the canvas.
 /// </summary>
 public sealed class DrawItemPainter
 {
@@ -34,8 +34,8 @@ public sealed class DrawItemPainter
             canvas.Translate(item.Position.X, item.Position.Y);
             canvas.RotateRadians(item.Rotation);
             var w = item.Size.X; var h = item.Size.Y;
+            if (item.FlipX) canvas.Scale(-1, 1);
             canvas.Translate(-item.Pivot.X * w, -item.Pivot.Y * h);
-            if (item.FlipX) { canvas.Translate(w, 0); canvas.Scale(-1, 1); }
             var c = item.Color;
             paint.ColorFilter = c == Color.White ? null : SKColorFilter.CreateColorMatrix(
             [
