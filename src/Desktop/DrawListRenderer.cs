@@ -30,6 +30,7 @@ internal sealed class DrawListRenderer
         fonts = new FontBook(world.Assets.Root);
         textures = new TextureCache(device, world.Log);
         text = new TextDrawer(fonts, textures, world.Assets);
+        TextMeasure.Measurer = new HostTextMeasurer(fonts, world.Assets);
     }
 
     public void Draw(DrawList list)

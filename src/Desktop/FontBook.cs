@@ -24,6 +24,22 @@ internal sealed class FontBook
         return fs;
     }
 
+    private readonly Dictionary<(int, float), float> spaces = new();
+
+    /// <summary>
+    /// Width of one space, from the gap between two letters, but at least a quarter of the size: the display
+    /// font's own space is so narrow that words run together.
+    /// </summary>
+    public float SpaceAdvance(int font, float pixelSize)
+    {
+        var key = (font, MathF.Round(pixelSize));
+        if (spaces.TryGetValue(key, out var w)) return w;
+        var f = Get(font, pixelSize);
+        w = MathF.Max(pixelSize * 0.25f, f.MeasureString("x x").X - f.MeasureString("xx").X);
+        spaces[key] = w;
+        return w;
+    }
+
     public SpriteFontBase Get(int font, float pixelSize)
     {
         var sys = systems[font is >= 0 and < 2 ? font : 1];

@@ -65,23 +65,57 @@ public sealed partial class World
 
     internal void TryDisable(Component c) => Disable(c);
 
+    // Snapshots of component and child lists for walks whose hooks may change those lists. Used as
+    // stacks (a hook that activates another entity pushes its own slice above ours), so activating
+    // and deactivating pooled entities allocates nothing.
+    private readonly List<Component> componentWalk = new();
+    private readonly List<Entity> childWalk = new();
+
     internal void ActivateTree(Entity e)
     {
         if (!e.ActiveInHierarchy) return;
-        foreach (var c in e.components.ToArray())
+        var start = componentWalk.Count;
+        componentWalk.AddRange(e.components);
+        var end = componentWalk.Count;
+        try
         {
-            Wake(c);
-            if (!e.ActiveInHierarchy) return;
+            for (var i = start; i < end; i++)
+            {
+                Wake(componentWalk[i]);
+                if (!e.ActiveInHierarchy) return;
+            }
         }
-        foreach (var ch in e.children.ToArray())
-            if (ch.ActiveSelf) ActivateTree(ch);
+        finally { componentWalk.RemoveRange(start, componentWalk.Count - start); }
+        start = childWalk.Count;
+        childWalk.AddRange(e.children);
+        end = childWalk.Count;
+        try
+        {
+            for (var i = start; i < end; i++)
+                if (childWalk[i].ActiveSelf) ActivateTree(childWalk[i]);
+        }
+        finally { childWalk.RemoveRange(start, childWalk.Count - start); }
     }
 
     internal void DeactivateTree(Entity e)
     {
-        foreach (var c in e.components.ToArray()) Disable(c);
-        foreach (var ch in e.children.ToArray())
-            if (ch.ActiveSelf) DeactivateTree(ch);
+        var start = componentWalk.Count;
+        componentWalk.AddRange(e.components);
+        var end = componentWalk.Count;
+        try
+        {
+            for (var i = start; i < end; i++) Disable(componentWalk[i]);
+        }
+        finally { componentWalk.RemoveRange(start, componentWalk.Count - start); }
+        start = childWalk.Count;
+        childWalk.AddRange(e.children);
+        end = childWalk.Count;
+        try
+        {
+            for (var i = start; i < end; i++)
+                if (childWalk[i].ActiveSelf) DeactivateTree(childWalk[i]);
+        }
+        finally { childWalk.RemoveRange(start, childWalk.Count - start); }
     }
 
     /// <summary>Destroys the entity and its subtree now: hooks run, and every reference reads as empty from here on.</summary>

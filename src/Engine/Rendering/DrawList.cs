@@ -7,9 +7,7 @@ public sealed class DrawList
     private int count;
     private int clipDepth;
     private readonly System.Numerics.Vector4[] clipStack = new System.Numerics.Vector4[16];
-    private static readonly ItemComparer comparer = new();
-    // Array.Sort with an IComparer wraps it in a new delegate on every call; a cached one does not allocate.
-    private static readonly Comparison<DrawItem> comparison = comparer.Compare;
+    private static readonly Comparison<DrawItem> compare = new ItemComparer().Compare;
 
     public int Count => count;
     public ReadOnlySpan<DrawItem> Items => new(items, 0, count);
@@ -42,7 +40,8 @@ public sealed class DrawList
 
     public void PopClip() { if (clipDepth > 0) clipDepth--; }
 
-    public void Sort() => new Span<DrawItem>(items, 0, count).Sort(comparison);
+    // Sorting with an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
+    public void Sort() => items.AsSpan(0, count).Sort(compare);
 
     private sealed class ItemComparer : IComparer<DrawItem>
     {

@@ -66,6 +66,7 @@ public sealed class FloatingText : Component, IPoolable
         text.Align = TextAlign.MiddleCenter;
         text.OutlineColor = s.Outline;
         text.OutlineWidth = s.OutlineWidth;
+        text.SpriteNames = s.SpriteNames;
         text.SortingLayerName = s.SortingLayer;
         text.Order = s.Order;
         Apply();

@@ -20,6 +20,8 @@ public sealed class FloatingTextStyle
     public float OutlineWidth = 4f;
     /// <summary>Real time instead of game time, for texts shown while the game is slowed or paused.</summary>
     public bool UnscaledTime;
+    /// <summary>Names for numbered sprite tags in the text (the buff and debuff icons).</summary>
+    public IReadOnlyList<string>? SpriteNames;
     public string SortingLayer = "Effect";
     public int Order = 500;
 }

@@ -11,6 +11,8 @@ public interface ITextMeasurer
     float MeasureWidth(ReadOnlySpan<char> text, int font, float size);
     /// <summary>Distance between baselines of two lines at <paramref name="size"/> pixels.</summary>
     float LineHeight(int font, float size);
+    /// <summary>Advance of an inline sprite drawn <paramref name="size"/> pixels tall (by its aspect); square unless told.</summary>
+    float SpriteWidth(ReadOnlySpan<char> name, float size) => size;
 }
 
 /// <summary>Headless stand-in: every character is 0.55 × size wide, lines 1.2 × size apart.</summary>

@@ -30,7 +30,8 @@ public sealed class SpriteRenderer : Renderer
     protected override void Draw(DrawList list)
     {
         var sprite = Sprite;
-        if (sprite == null || Color.A <= 0) return;
+        if (Color.A <= 0) return;
+        if (sprite == null) { DrawBlock(list); return; }
         var cam = World.Camera;
         var k = cam.PixelsPerUnit;
         var scale = Transform.LossyScale;
@@ -69,6 +70,25 @@ public sealed class SpriteRenderer : Renderer
                 QuadEmitter.Emit(list, item, new ImageQuad(frame, src), origin, rotation, flipX, flipY);
                 break;
         }
+    }
+
+    /// <summary>Without a sprite, a sized renderer draws a plain block of its colour (markers, overlays).</summary>
+    private void DrawBlock(DrawList list)
+    {
+        if (Size == Vector2.Zero) return;
+        var k = World.Camera.PixelsPerUnit;
+        var scale = Transform.LossyScale;
+        list.Add(new DrawItem
+        {
+            Layer = SortingLayer,
+            Order = Order,
+            Color = Color,
+            Position = World.Camera.WorldToCanvas(Transform.Position),
+            Size = new Vector2(MathF.Abs(scale.X) * Size.X * k, MathF.Abs(scale.Y) * Size.Y * k),
+            Pivot = new Vector2(0.5f, 0.5f),
+            Rotation = -Transform.Rotation * MathF.PI / 180f,
+            SrcW = 1, SrcH = 1,
+        });
     }
 
     /// <summary>Tiles run from the area's top-left; the last column and row are cut by shrinking their source.</summary>

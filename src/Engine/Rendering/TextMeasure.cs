@@ -5,9 +5,6 @@ namespace YardSiege.Engine;
 /// <summary>Text measurement shared by world text and UI text; plain or with our markup.</summary>
 public static class TextMeasure
 {
-    /// <summary>An inline sprite is as wide as it is tall: this many times the run's size.</summary>
-    public const float SpriteAdvance = 1f;
-
     private static ITextMeasurer measurer = new ApproxTextMeasurer();
     [ThreadStatic] private static List<RichRun>? runs;
 
@@ -39,7 +36,7 @@ public static class TextMeasure
             }
             lineSize = MathF.Max(lineSize, r.Size);
             line += r.Kind == RichRunKind.Sprite
-                ? r.Size * SpriteAdvance
+                ? m.SpriteWidth(r.Slice(text), r.Size)
                 : m.MeasureWidth(r.Slice(text), r.Bold ? 0 : font, r.Size);
         }
         width = MathF.Max(width, line);

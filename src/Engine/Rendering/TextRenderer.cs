@@ -24,7 +24,10 @@ public sealed class TextRenderer : Renderer
     /// <summary>Alpha 0: no outline; otherwise a stroke of <see cref="OutlineWidth"/> pixels at scale 1.</summary>
     public Color OutlineColor = Color.Clear;
     public float OutlineWidth = 4f;
+    /// <summary>Names for numbered sprite tags: &lt;sprite=1&gt; shows SpriteNames[1].</summary>
+    public IReadOnlyList<string>? SpriteNames;
 
+    private SpriteNumberCache resolved;
     private string? measuredText;
     private float measuredSize;
     private int measuredFont;
@@ -34,13 +37,14 @@ public sealed class TextRenderer : Renderer
     protected override void Draw(DrawList list)
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0) return;
+        var text = resolved.Resolve(Text, SpriteNames, Rich);
         var cam = World.Camera;
         var scale = Transform.LossyScale;
         var sy = MathF.Abs(scale.Y);
         var px = FontSize * cam.PixelsPerUnit * sy;
         if (px <= 0) return;
         var box = BoxSize == Vector2.Zero
-            ? Measure(px)
+            ? Measure(text, px)
             : new Vector2(BoxSize.X * MathF.Abs(scale.X), BoxSize.Y * sy) * cam.PixelsPerUnit;
         var anchor = cam.WorldToCanvas(Transform.Position);
         var item = new DrawItem
@@ -51,7 +55,7 @@ public sealed class TextRenderer : Renderer
             Position = anchor - box * TextAnchor.Of(Align),
             Size = box,
             Color = Color,
-            Text = Text,
+            Text = text,
             Font = Font,
             FontSize = px,
             Align = Align,
@@ -63,12 +67,12 @@ public sealed class TextRenderer : Renderer
     }
 
     /// <summary>Size of the text in canvas pixels at <paramref name="px"/>, remeasured only when something changed.</summary>
-    private Vector2 Measure(float px)
+    private Vector2 Measure(string text, float px)
     {
-        if (!ReferenceEquals(measuredText, Text) || measuredSize != px || measuredFont != Font || measuredRich != Rich)
+        if (!ReferenceEquals(measuredText, text) || measuredSize != px || measuredFont != Font || measuredRich != Rich)
         {
-            measured = TextMeasure.Measure(Text, Font, px, Rich);
-            measuredText = Text; measuredSize = px; measuredFont = Font; measuredRich = Rich;
+            measured = TextMeasure.Measure(text, Font, px, Rich);
+            measuredText = text; measuredSize = px; measuredFont = Font; measuredRich = Rich;
         }
         return measured;
     }

@@ -127,7 +127,8 @@ public sealed partial class RigAnimator
                 SrcX = sprite.X, SrcY = sprite.Y, SrcW = sprite.Width, SrcH = sprite.Height,
                 Position = cam.WorldToCanvas(new Vector2(m.M31, m.M32)),
                 Size = new Vector2(size.X * sx, size.Y * MathF.Abs(sy)),
-                Pivot = new Vector2(flip ? 1f - sprite.Pivot.X : sprite.Pivot.X, 1f - sprite.Pivot.Y),
+                // The pivot names a point of the image; the host keeps that point at Position when it mirrors.
+                Pivot = new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y),
                 Rotation = -angle,
                 FlipX = flip,
                 Color = color,

@@ -66,8 +66,9 @@ public sealed partial class TweenSystem : IWorldSystem
         if (complete)
         {
             // An endless tween completes at the end of the cycle it is in.
-            var end = t.loops >= 0 ? t.FullDuration
-                : t.delay + (Math.Floor(Math.Max(0, t.elapsed - t.delay) / Math.Max(t.duration, 1e-6)) + 1) * t.duration;
+            if (t.loops < 0)
+                t.loops = t.duration > 0 ? (int)Math.Floor(Math.Max(0, t.elapsed - t.delay) / t.duration) + 1 : 1;
+            var end = t.FullDuration;
             t.elapsed = end;
             t.Goto(end);
             if (t.alive) Finish(t);

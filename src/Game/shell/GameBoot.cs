@@ -23,7 +23,7 @@ public static class GameBoot
     }
 
     /// <summary>The scene the options ask for.</summary>
-    public static int StartScene(LaunchOptions options) => SceneIndex.Sandbox;
+    public static int StartScene(LaunchOptions options) => options.Sandbox ? SceneIndex.Sandbox : SceneIndex.Sandbox;
 
     private static void AttachLogFile(World world, string path)
     {

@@ -136,5 +136,37 @@ public class ContactTests
         Assert.Equal(new Vector4(-1.5f, -1.5f, 1.5f, 1.5f), Round(round.Bounds()));
     }
 
+    [Fact]
+    public void Colliders_enabled_before_the_system_was_added_join_it()
+    {
+        var w = new World();
+        World.Current = w;
+        var a = w.Body("a", Shape.Box, Vector2.Zero);
+        var b = w.Body("b", Shape.Circle, new Vector2(0.5f, 0));
+        var off = w.Body("off", Shape.Box, Vector2.Zero);
+        off.Collider().Enabled = false;
+        w.StepPhysics();
+
+        var physics = new PhysicsSystem();
+        w.AddSystem(physics);
+        w.StepPhysics();
+        Assert.Equal(2, physics.ColliderCount);
+        Assert.Equal(new[] { "+b" }, a.Events);
+        Assert.Equal(new[] { "+a" }, b.Events);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Cell_size_must_be_a_positive_number(float size)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PhysicsSystem(size));
+        var physics = new PhysicsSystem();
+        Assert.Throws<ArgumentOutOfRangeException>(() => physics.CellSize = size);
+        Assert.Equal(1f, physics.CellSize);
+    }
+
     private static Vector4 Round(Vector4 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4), MathF.Round(v.W, 4));
 }

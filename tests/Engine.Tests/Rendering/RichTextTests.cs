@@ -94,6 +94,17 @@ public class RichTextTests
         Assert.All(runs.Where(r => r.Kind == RichRunKind.Sprite), r => Assert.Equal(40f, r.Size));
     }
 
+    [Theory]
+    [InlineData("<sprite=0>5", "<sprite=energy>5")]
+    [InlineData("<sprite=1 color=#e82424>x<sprite=0>", "<sprite=debuff color=#e82424>x<sprite=energy>")]
+    [InlineData("<sprite=7>", "<sprite=7>")]               // no such entry: left alone
+    [InlineData("<sprite=coin>", "<sprite=coin>")]
+    [InlineData("<noparse><sprite=0></noparse>", "<noparse><sprite=0></noparse>")]
+    public void Numbered_sprites_take_the_names_of_the_text_that_shows_them(string s, string resolved)
+    {
+        Assert.Equal(resolved, RichText.ResolveSpriteNumbers(s, new[] { "energy", "debuff" }));
+    }
+
     [Fact]
     public void Newlines_split_lines()
     {

@@ -23,6 +23,22 @@ public class TweenKillTests
         Assert.Equal(0, f.Tweens.ActiveCount);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, 40, 1f)]
+    [InlineData(LoopType.Yoyo, 40, 0f)]
+    [InlineData(LoopType.Yoyo, 70, 1f)]
+    public void Completing_an_endless_tween_ends_the_cycle_it_is_in(LoopType type, int frames, float expectedX)
+    {
+        var f = new TweenFixture();
+        var e = f.Entity();
+        var completed = 0;
+        var t = f.Tweens.MoveLocalX(e, 1f, 0.5f).SetLoops(-1, type).OnComplete(() => completed++);
+        f.Run(frames);
+        t.Complete();
+        Assert.Equal(expectedX, e.Transform.LocalPosition.X);
+        Assert.Equal(1, completed);
+    }
+
     [Fact]
     public void Kill_by_target_ends_only_that_targets_tweens()
     {

@@ -1,0 +1,7 @@
+namespace YardSiege.Engine;
+
+/// <summary>Lines children up left to right.</summary>
+public sealed class HorizontalLayout : LinearLayout
+{
+    private protected override bool IsVertical => false;
+}

@@ -1,0 +1,3 @@
+using YardSiege.ArtGen;
+
+return Generator.Run(args);
