@@ -22,7 +22,7 @@ public partial class SpawnerZombieManager
     public int GetTotalWaveCount()
     {
         var data = GameData.Instance;
-        return data == null ? 0 : data.soSpawnLevelData!.GetSpawnLevelData(data.levelPlaying).Waves.Length;
+        return data?.soSpawnLevelData == null ? 0 : data.soSpawnLevelData.GetSpawnLevelData(data.levelPlaying).Waves.Length;
     }
 
     /// <summary>Once no wagon is alive, every zombie walks freely again.</summary>

@@ -62,9 +62,9 @@ public partial class SpawnerZombieManager : Component
         indexZList = new List<int>(zombieTypeToSpawnList.Count);
         for (var i = 0; i < zombieTypeToSpawnList.Count; i++) indexZList.Add(i);
         var data = GameData.Instance;
-        if (data == null)
+        if (data?.soSpawnLevelData == null)
         {
-            World.Log.Error("SpawnerZombieManager: no GameData, so no level to play");
+            World.Log.Error("SpawnerZombieManager: no profile root with spawn data, so no level to play");
             return;
         }
         SpawnZombies(data.levelPlaying);

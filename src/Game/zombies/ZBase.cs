@@ -127,6 +127,13 @@ public abstract partial class ZBase : Person
         base.OnDisabled();
     }
 
+    /// <summary>A zombie destroyed with its scene is forgotten by a spawner that outlives it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (spawnerRef.IsAlive()) spawnerRef.ActiveZombieList.Remove(this);
+        base.OnDestroyed();
+    }
+
     protected override void OnContactBegin(Collider other)
     {
         if (isPullingWagon) return;

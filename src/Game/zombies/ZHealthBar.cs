@@ -84,5 +84,11 @@ public sealed class ZHealthBar : Component
         healthBarHighlight.Color = highlightColor.WithAlpha(highlightColor.A * fade);
     }
 
-    private static void SetWidth(SpriteRenderer sprite, float width) => sprite.Size = new Vector2(width, sprite.Size.Y);
+    /// <summary>Sets a piece's width with its left end kept at the bar's left end.</summary>
+    private void SetWidth(SpriteRenderer sprite, float width)
+    {
+        sprite.Size = new Vector2(width, sprite.Size.Y);
+        var t = sprite.Transform;
+        t.LocalPosition = new Vector2(-healthBarWidth / 2f + width * t.LocalScale.X / 2f, t.LocalPosition.Y);
+    }
 }

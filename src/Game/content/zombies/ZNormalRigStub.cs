@@ -3,25 +3,25 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
-// Stand-in rig for the plain zombie until the art branch ships one: the animation, event and skin names
-// the zombie plays, with plausible lengths, and no sprites (the placeholder body draws instead).
+// Stand-in rig for worlds whose asset folder has no zombie rig (tests on an empty folder): the art's
+// animation, event and skin names with its lengths and event times, and no sprites.
 public static class ZNormalRigStub
 {
     public static RigData Build()
     {
         var file = new RigFile
         {
-            name = "zombie_normal_standin",
+            name = "zombie_normal (stand-in)",
             bones = { new RigBoneFile { name = "root" } },
             skins = { new RigSkinFile { name = ZNormal.SKIN_NORMAL }, new RigSkinFile { name = ZNormal.SKIN_WOUNDED } },
             animations =
             {
-                Anim(ZNormal.ANIM_IDLE, 1.2f, true),
-                Anim(ZNormal.ANIM_WALK, 1.0f, true),
-                Anim(ZNormal.ANIM_WALK_WOUNDED, 1.2f, true),
-                Anim(ZNormal.ANIM_ATTACK, 0.8f, false, (0.45f, ZNormal.EVENT_NORMAL_ATK)),
-                Anim(ZNormal.ANIM_DEAD, 1.0f, false, (1.0f, ZNormal.EVENT_DEAD)),
-                Anim(ZNormal.ANIM_EXPLODE_DEAD, 0.8f, false, (0.8f, ZNormal.EVENT_DEAD)),
+                Anim(ZNormal.ANIM_IDLE, 1.4f, true),
+                Anim(ZNormal.ANIM_WALK, 1.1f, true),
+                Anim(ZNormal.ANIM_WALK_WOUNDED, 1.4f, true),
+                Anim(ZNormal.ANIM_ATTACK, 0.8f, false, (0.42f, ZNormal.EVENT_NORMAL_ATK)),
+                Anim(ZNormal.ANIM_DEAD, 1.2f, false, (1.2f, ZNormal.EVENT_DEAD)),
+                Anim(ZNormal.ANIM_EXPLODE_DEAD, 0.7f, false, (0.7f, ZNormal.EVENT_DEAD)),
             },
         };
         return RigData.Compile(file, _ => null, file.name);

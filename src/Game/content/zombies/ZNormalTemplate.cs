@@ -27,14 +27,13 @@ public static class ZNormalTemplate
         return root;
     }
 
-    /// <summary>The rig child every zombie kind carries; the placeholder body draws while the rig is a stand-in.</summary>
+    /// <summary>The rig child every zombie kind carries.</summary>
     public static RigAnimator AddRig(World world, Entity root, string path, Func<RigData> standIn)
     {
         var sprite = world.CreateEntity("Sprite", root);
         var rig = sprite.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
-        rig.Rig = ZombieRigs.Load(world, path, standIn, out var isStandIn);
-        if (isStandIn) sprite.AddComponent<ZombiePlaceholderStub>().rig = rig;
+        rig.Rig = ZombieRigs.Load(world, path, standIn);
         return rig;
     }
 }
