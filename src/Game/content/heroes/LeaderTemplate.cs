@@ -60,7 +60,7 @@ public static class LeaderTemplate
         text.FontSize = 0.26f;
         text.SortingLayerName = "Effect";
         text.Order = 2;
-        text.OutlineColor = HeroTemplates.HpBack;
+        text.OutlineColor = HeroTemplates.TextOutline;
         var pop = bar.AddComponent<StateMachine>();
         pop.Graph = HeroGraphs.LeaderText;
 
@@ -79,7 +79,6 @@ public static class LeaderTemplate
             hpLeaderAnim = pop,
             bulletPrefabs = BulletTemplates.LeaderShell,
         };
-        leader.colors[1] = Color.White;
         root.AddComponent(leader);
         return root;
     }
