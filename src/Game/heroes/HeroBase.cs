@@ -24,8 +24,8 @@ public abstract partial class HeroBase : Person
     public Renderer mesh = null!;
     /// <summary>Tint states "heroWhite" and "heroBlack" shown while a hero is dragged for a merge.</summary>
     public StateMachine? stateAnim;
-    public HealthBarRenderer? sprHpSlider;
-    public HealthBarRenderer? sprRageSlider;
+    public SpriteRenderer? sprHpSlider;
+    public SpriteRenderer? sprRageSlider;
     public float witdhHpSlider, witdhRageSlider;
     public StateMachine? HpAnimator, RageAnimator;
     public HeroCheckBox checkBox = null!;

@@ -18,8 +18,7 @@ public static class HeroTemplates
     public const float HP_BAR_HEIGHT = 0.07f;
     public const float HP_BAR_Y = 0.62f;
     public const float OUTLINE_WIDTH = 3f;
-    public static readonly Color HpFill = Color.FromHex("#5BE35B");
-    public static readonly Color HpBack = Color.FromHex("#1E2618");
+    public static readonly Color TextOutline = Color.FromHex("#1E2618");
 
     public static readonly Func<World, Entity>[] All = [Police, Protector, Doctor, Soldier, CowGirl];
 
@@ -101,7 +100,7 @@ public static class HeroTemplates
     }
 
     /// <summary>A health bar: a dark back and the fill, both left-anchored, with the hit-show machine.</summary>
-    public static (StateMachine Bar, HealthBarRenderer Fill) HpBar(World world, Entity parent, Vector2 localPosition)
+    public static (StateMachine Bar, SpriteRenderer Fill) HpBar(World world, Entity parent, Vector2 localPosition)
     {
         var (bar, fill) = Bar(world, parent, localPosition, new Vector2(HP_BAR_WIDTH, HP_BAR_HEIGHT));
         var machine = bar.AddComponent<StateMachine>();
@@ -109,25 +108,29 @@ public static class HeroTemplates
         return (machine, fill);
     }
 
-    /// <summary>A dark back and the fill strip over it, at <paramref name="localPosition"/> (the left end).</summary>
-    public static (Entity Bar, HealthBarRenderer Fill) Bar(World world, Entity parent, Vector2 localPosition, Vector2 size)
+    /// <summary>The frame and the fill over it; <paramref name="localPosition"/> is the middle of the bar's left end.</summary>
+    public static (Entity Bar, SpriteRenderer Fill) Bar(World world, Entity parent, Vector2 localPosition, Vector2 size)
     {
         var bar = world.CreateEntity("HpBar", parent);
         bar.Transform.LocalPosition = localPosition;
-        Strip(world, bar, HeroGraphs.BAR_BACK, HpBack, new Vector2(-0.015f, 0), size + new Vector2(0.03f, 0.03f), 0);
-        var fill = Strip(world, bar, HeroGraphs.BAR_FILL, HpFill, Vector2.Zero, size, 1);
+        var frame = new Vector2(0.03f, 0.03f);
+        Strip(world, bar, HeroGraphs.BAR_BACK, HeroSprites.HP_FRAME, new Vector2(-frame.X / 2, 0), size + frame, 0);
+        var fill = Strip(world, bar, HeroGraphs.BAR_FILL, HeroSprites.HP_FILL, Vector2.Zero, size, 1);
         return (bar, fill);
     }
 
-    private static HealthBarRenderer Strip(World world, Entity bar, string name, Color color, Vector2 at, Vector2 size, int order)
+    /// <summary>A sliced strip anchored at its left end, so a shorter width reads as lost health.</summary>
+    private static SpriteRenderer Strip(World world, Entity bar, string name, string sprite, Vector2 at, Vector2 size, int order)
     {
         var e = world.CreateEntity(name, bar);
         e.Transform.LocalPosition = at;
-        var r = e.AddComponent<HealthBarRenderer>();
+        var r = e.AddComponent<SpriteRenderer>();
+        r.Sprite = HeroSprites.LeftAnchored(world, sprite);
+        r.DrawMode = SpriteDrawMode.Sliced;
         r.SortingLayerName = "Effect";
         r.Order = order;
-        r.Color = color;
         r.Size = size;
+        e.AddComponent<SpriteTint>().sprite = r;
         return r;
     }
 

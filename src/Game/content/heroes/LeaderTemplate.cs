@@ -13,10 +13,11 @@ namespace YardSiege.Game.Content.Heroes;
 public static class LeaderTemplate
 {
     public const int LEADER_ID = 1;
-    /// <summary>In front of the bottom row's heroes (row 0 is drawn at 240).</summary>
+    /// <summary>In front of the bottom row's heroes (row 0 is drawn at 240), below the grid as it stands.</summary>
     public const int ORDER_LEADER = 270;
-    public const int ORDER_BUS = 260;
-    public static readonly Vector2 BusOffset = new(0, -0.2f);
+    /// <summary>Behind everything on the field: heroes of row 0 and zombies reaching it stand in front of the bus.</summary>
+    public const int ORDER_BUS = 0;
+    public static readonly Vector2 BusOffset = new(0, -0.3f);
     public static readonly Vector2 MuzzleRight = new(0.22f, 0.5f);
     public static readonly Vector2 MuzzleLeft = new(-0.22f, 0.5f);
     public const float BAR_WIDTH = 1.4f;
@@ -60,7 +61,7 @@ public static class LeaderTemplate
         text.FontSize = 0.26f;
         text.SortingLayerName = "Effect";
         text.Order = 2;
-        text.OutlineColor = HeroTemplates.HpBack;
+        text.OutlineColor = HeroTemplates.TextOutline;
         var pop = bar.AddComponent<StateMachine>();
         pop.Graph = HeroGraphs.LeaderText;
 
@@ -79,7 +80,6 @@ public static class LeaderTemplate
             hpLeaderAnim = pop,
             bulletPrefabs = BulletTemplates.LeaderShell,
         };
-        leader.colors[1] = Color.White;
         root.AddComponent(leader);
         return root;
     }
