@@ -67,8 +67,8 @@ public abstract partial class ZBase : Person
             ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a rig animator");
         meshRendererRef = skeletonAnimRef;
         spriteTransform = skeletonAnimRef.Entity;
-        spriteAnimatorRef = Entity.GetComponentInChildren<StateMachine>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a sprite animator for its hit flash");
+        spriteAnimatorRef = spriteTransform.GetComponent<StateMachine>()
+            ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a sprite animator for its hit flash beside its rig");
         audioSourceRef = GetComponent<AudioSource>();
         boxCollider2D = GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"{Entity.Name}: a zombie needs a box collider");
         zHealthBar = Entity.GetComponentInChildren<ZHealthBar>(includeInactive: true)
