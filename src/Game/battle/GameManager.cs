@@ -107,7 +107,7 @@ public sealed class GameManager : SingletonBehivour<GameManager>
         spawnZombieManager?.OnStart();
         canAddEnergy = false;
         var first = GameData.Instance?.soSpawnLevelData?.GetSpawnLevelData(LevelPlaying);
-        var t = first != null && first.Waves.Count > 0 && first.Waves[0].TimeDatas.Count > 0 ? first.Waves[0].TimeDatas[0].TimePoint : 0f;
+        var t = first != null && first.Waves.Length > 0 && first.Waves[0].TimeDatas.Length > 0 ? first.Waves[0].TimeDatas[0].TimePoint : 0f;
         StartRoutine(DelayAddEnergy(MathF.Max(0, t + Constant.TIME_DELAY_PLAY_GAME - 1)));
     }
 
