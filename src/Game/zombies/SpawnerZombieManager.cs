@@ -29,10 +29,10 @@ public partial class SpawnerZombieManager : Component
     public Dictionary<int, int> ZombieLevelDictionary { get; private set; } = new();
     public bool IsTimeLevelFinished { get; private set; }
     public int IDLevel { get; private set; }
-    public int TotalWaveCount { get; private set; }
-    public int IndexWave { get; private set; }
-    public float WaveTime { get; private set; }
-    public float TotalWaveTimeDuration { get; private set; }
+    public int TotalWaveCount { get; internal set; }
+    public int IndexWave { get; internal set; }
+    public float WaveTime { get; internal set; }
+    public float TotalWaveTimeDuration { get; internal set; }
     public bool IsWaveFinishSpawn { get; private set; }
     public bool IsForceNextWave { get; private set; }
     public bool isTutorialLevel2;

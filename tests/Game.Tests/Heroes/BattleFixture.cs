@@ -54,6 +54,7 @@ internal sealed class BattleFixture : IDisposable
         Gm.bulletPrefabs = BulletTemplates.Bullet;
         Gm.healingPrefabs = BulletTemplates.Healing;
         Gm.vfxSpawner = Vfx;
+        gm.AddComponent<TouchAction>();
         gm.SetActive(true);
         Frames(1);
     }

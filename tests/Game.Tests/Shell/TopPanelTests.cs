@@ -1,3 +1,4 @@
+using YardSiege.Game.Data;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
@@ -95,16 +96,22 @@ public class TopPanelTests
 
     private static (GameManager, SpawnerZombieManager) Battle(HudHarness h, int index, int total, float waveTime, float duration)
     {
+        // The total comes from the level's spawn data: level 2 has three waves, level 8 five.
+        GameData.Instance!.levelPlaying = total switch { 3 => 2, 5 => 8, _ => throw new ArgumentOutOfRangeException(nameof(total)) };
         var spawner = h.World.CreateEntity("Spawner").AddComponent<SpawnerZombieManager>();
-        spawner.IndexWave = index;
-        spawner.TotalWaveCount = total;
-        spawner.WaveTime = waveTime;
-        spawner.TotalWaveTimeDuration = duration;
         var gmEntity = h.World.CreateEntity("GameManager");
         gmEntity.SetActive(false);
         var gm = gmEntity.AddComponent<GameManager>();
         gm.spawnZombieManager = spawner;
         gmEntity.SetActive(true);
+        // The battle's start resets the spawner from the level's data; hold its clock still and set the
+        // wave state the counter should show.
+        h.Frames(1);
+        spawner.Enabled = false;
+        spawner.IndexWave = index;
+        spawner.TotalWaveCount = total;
+        spawner.WaveTime = waveTime;
+        spawner.TotalWaveTimeDuration = duration;
         return (gm, spawner);
     }
 

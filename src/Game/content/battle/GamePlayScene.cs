@@ -3,6 +3,9 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Content.Heroes;
+using YardSiege.Game.Content.Zombies;
+using YardSiege.Game.Content.Ui;
 
 namespace YardSiege.Game.Content;
 
