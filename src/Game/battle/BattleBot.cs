@@ -15,6 +15,8 @@ public sealed class BattleBot : Component
     public Action<string>? onFinished;
     private float clock;
     private bool reported;
+    private bool wasLive;
+    private int leaderPercent = 100;
     private readonly List<int> cards = new();
 
     protected override void OnFirstFrame()
@@ -31,13 +33,17 @@ public sealed class BattleBot : Component
         if (gm == null) return;
         if (!GameManager.IsGameLive)
         {
-            if (!reported && gm.timePlaying > 0 && (Leader.ins.IsAlive() && (Leader.ins.isDead || gm.CheckWin())))
+            // The battle ended this frame: report it once, with the leader's health as it stood.
+            if (wasLive && !reported)
             {
                 reported = true;
                 onFinished?.Invoke(Summary(gm));
             }
             return;
         }
+        wasLive = true;
+        var leader = Leader.ins;
+        if (leader.IsAlive() && leader.HP > 0) leaderPercent = leader.isDead ? 0 : Math.Max(0, (int)(leader.hpCurrent * 100f / leader.HP));
         if (GameManager.IsGamePause) return;
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery) return;
@@ -48,8 +54,9 @@ public sealed class BattleBot : Component
     public string Summary(GameManager gm)
     {
         var level = GameData.Instance?.levelPlaying ?? 0;
-        var won = gm.CheckWin() && !(Leader.ins.IsAlive() && Leader.ins.isDead);
-        var leader = Leader.ins.IsAlive() && Leader.ins.HP > 0 ? Math.Max(0, (int)(Leader.ins.hpCurrent * 100f / Leader.ins.HP)) : 0;
+        var lost = Leader.ins.IsAlive() && (Leader.ins.isDead || Leader.ins.hpCurrent <= 0);
+        var won = gm.CheckWin() && !lost;
+        var leader = lost ? 0 : leaderPercent;
         var killed = gm.yard.EnteredTotal - gm.yard.ToalEnemyInlane();
         return $"level {level}: {(won ? "won" : "lost")} in {gm.timePlaying:0.0} s, {gm.numDeployHero} deployments, leader {leader}% health, {killed} zombies killed";
     }

@@ -16,9 +16,12 @@ namespace YardSiege.Game.Content;
 /// </summary>
 public static class GamePlayScene
 {
+    /// <summary>Set when the game plays by itself (--bot): told the summary line when the battle ends.</summary>
+    public static Action<string>? botFinished;
+
     public static void Build(World world)
     {
-        world.Assets.LoadAtlases("art");
+        RunLongManagers.Ensure(world);
         world.Camera.Background = Color.FromHex("#2E3A2A");
         world.Camera.Position = Vector2.Zero;
 
@@ -40,8 +43,10 @@ public static class GamePlayScene
         DragVisuals.Build(world, gmEntity, gm);
         gmEntity.SetActive(true);
 
-        LeaderTemplate.Build(world);
+        LeaderTemplate.Build(world).SetActive(true);
         BattleHudTemplate.Build(world);
+        SceneLoaderTemplate.Build(world);
+        if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished });
     }
 
     /// <summary>Outline by rank: none at rank 0, then green, blue, purple, gold.</summary>
