@@ -12,15 +12,15 @@ namespace YardSiege.Game.Tests.Heroes;
 
 /// <summary>
 /// A headless battle: physics, the profile over a small sheet set, the battle controller with the hero,
-/// bullet and healing templates, the effect spawner and the HUD. Rigs are the stand-ins (the asset folder
-/// is empty), so lengths and event times are known. Frames of 0.02 real seconds make one physics step each
-/// at normal speed.
+/// bullet and healing templates, the effect spawner and the HUD. Rigs and pictures are the shipped art
+/// (one asset store for every test, so each rig is read once). Frames of 0.02 real seconds make one
+/// physics step each at normal speed.
 /// </summary>
 internal sealed class BattleFixture : IDisposable
 {
     public const float StepFrame = 0.02f;
 
-    private readonly string emptyAssets = Path.Combine(Path.GetTempPath(), "yardsiege-heroes-" + Guid.NewGuid().ToString("N"));
+    private static readonly AssetStore assets = new(Data.RepoPaths.Assets);
 
     public World World { get; }
     public GameData Profile { get; }
@@ -29,9 +29,8 @@ internal sealed class BattleFixture : IDisposable
 
     public BattleFixture(Action<SerializableSet>? sheets = null)
     {
-        Directory.CreateDirectory(emptyAssets);
         Deserializer.Clear();
-        World = new World { Assets = new AssetStore(emptyAssets) };
+        World = new World { Assets = assets };
         World.Current = World;
         World.AddSystem(new PhysicsSystem(Constant.WITDH_CELL_YARD));
         GameManager.IsGamePause = false;
@@ -123,6 +122,5 @@ internal sealed class BattleFixture : IDisposable
         GameManager.IsGamePause = false;
         TouchAction.heroSelect = null;
         Deserializer.Clear();
-        Directory.Delete(emptyAssets, recursive: true);
     }
 }
