@@ -11,8 +11,8 @@ using YardSiege.Game.Zombies;
 namespace YardSiege.Game.Tests.Heroes;
 
 /// <summary>
-/// A headless battle: physics, the profile over a small sheet set, the battle controller with the hero,
-/// bullet and healing templates, the effect spawner and the HUD. Rigs and pictures are the shipped art
+/// A headless battle: physics, the profile over a small sheet set, the battle controller with its deploy
+/// input and the hero, bullet and healing templates, the effect spawner and the HUD. Rigs and pictures are the shipped art
 /// (one asset store for every test, so each rig is read once). Frames of 0.02 real seconds make one
 /// physics step each at normal speed.
 /// </summary>
@@ -42,13 +42,16 @@ internal sealed class BattleFixture : IDisposable
         Profile = profile.AddComponent<GameData>();
         Profile.serializableSet = HeroSheets.Build(sheets);
         Profile.soSpawnLevelData = new SOSpawnLevelData();
+        Profile.soSpawnLevelData.ClearAndInitLength(1);   // level 1, no waves: zombies come only from the tests
         profile.SetActive(true);
+        Profile.levelPlaying = 1;
 
         Vfx = World.CreateEntity("VFX").AddComponent<VFXSpawner>();
         World.CreateEntity("HUD").AddComponent<UIInGameController>();
         var gm = World.CreateEntity("GameManager");
         gm.SetActive(false);
         Gm = gm.AddComponent<GameManager>();
+        gm.AddComponent<TouchAction>();
         Gm.heroesPrefabs = HeroTemplates.All;
         Gm.bulletPrefabs = BulletTemplates.Bullet;
         Gm.healingPrefabs = BulletTemplates.Healing;
