@@ -167,6 +167,9 @@ public abstract partial class HeroBase : Person
     /// <summary>The hero's drawing order (its row's layer).</summary>
     public int SortingOrder => mesh.Order;
 
+    /// <summary>Moves the hero's drawing to a sorting layer by name (the tutorials lift it over their overlay and back).</summary>
+    public void SetSortingLayer(string layer) => mesh.SortingLayerName = layer;
+
     /// <summary>Clears every buff and debuff on this hero (when it leaves the field).</summary>
     public void DeActiveAllDebuff() => buffAndDebuffAdapter?.DeActiveAllDebuff();
 

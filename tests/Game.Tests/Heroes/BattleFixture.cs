@@ -11,16 +11,16 @@ using YardSiege.Game.Zombies;
 namespace YardSiege.Game.Tests.Heroes;
 
 /// <summary>
-/// A headless battle: physics, the profile over a small sheet set, the battle controller with the hero,
-/// bullet and healing templates, the effect spawner and the HUD. Rigs are the stand-ins (the asset folder
-/// is empty), so lengths and event times are known. Frames of 0.02 real seconds make one physics step each
-/// at normal speed.
+/// A headless battle: physics, the profile over a small sheet set, the battle controller with its deploy
+/// input and the hero, bullet and healing templates, the effect spawner and the HUD. Rigs and pictures are the shipped art
+/// (one asset store for every test, so each rig is read once). Frames of 0.02 real seconds make one
+/// physics step each at normal speed.
 /// </summary>
 internal sealed class BattleFixture : IDisposable
 {
     public const float StepFrame = 0.02f;
 
-    private readonly string emptyAssets = Path.Combine(Path.GetTempPath(), "yardsiege-heroes-" + Guid.NewGuid().ToString("N"));
+    private static readonly AssetStore assets = new(Data.RepoPaths.Assets);
 
     public World World { get; }
     public GameData Profile { get; }
@@ -29,9 +29,8 @@ internal sealed class BattleFixture : IDisposable
 
     public BattleFixture(Action<SerializableSet>? sheets = null)
     {
-        Directory.CreateDirectory(emptyAssets);
         Deserializer.Clear();
-        World = new World { Assets = new AssetStore(emptyAssets) };
+        World = new World { Assets = assets };
         World.Current = World;
         World.AddSystem(new PhysicsSystem(Constant.WITDH_CELL_YARD));
         GameManager.IsGamePause = false;
@@ -43,13 +42,16 @@ internal sealed class BattleFixture : IDisposable
         Profile = profile.AddComponent<GameData>();
         Profile.serializableSet = HeroSheets.Build(sheets);
         Profile.soSpawnLevelData = new SOSpawnLevelData();
+        Profile.soSpawnLevelData.ClearAndInitLength(1);   // level 1, no waves: zombies come only from the tests
         profile.SetActive(true);
+        Profile.levelPlaying = 1;
 
         Vfx = World.CreateEntity("VFX").AddComponent<VFXSpawner>();
         World.CreateEntity("HUD").AddComponent<UIInGameController>();
         var gm = World.CreateEntity("GameManager");
         gm.SetActive(false);
         Gm = gm.AddComponent<GameManager>();
+        gm.AddComponent<TouchAction>();
         Gm.heroesPrefabs = HeroTemplates.All;
         Gm.bulletPrefabs = BulletTemplates.Bullet;
         Gm.healingPrefabs = BulletTemplates.Healing;
@@ -124,6 +126,5 @@ internal sealed class BattleFixture : IDisposable
         GameManager.IsGamePause = false;
         TouchAction.heroSelect = null;
         Deserializer.Clear();
-        Directory.Delete(emptyAssets, recursive: true);
     }
 }

@@ -100,7 +100,7 @@ public class HeroKindTests
         var doctor = f.Place<HeroDoctor>(3, 0, 3);
         f.ZombieShape(f.Cell(3, 3));
         BulletDoctor? shot = null;
-        for (var i = 0; i < 60 && shot == null; i++)
+        for (var i = 0; i < 120 && shot == null; i++)
         {
             f.Frames(1);
             shot = f.World.FindFirst<BulletDoctor>();

@@ -27,6 +27,7 @@ internal static class HeroSheets
             ZombiesDatas = [new ZombiesDataSheet { ID = 0, Code = "ZNormal", HP = ZOMBIE_HP, ATK = 10, DEF = 0, SPD = 60, SPM = 0, Lane = 0 }],
             ZombieLevels = [new ZombieLevelSheet { ID = 1 }],
             ZombieBreakLevels = [new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }],
+            Levels = [new LevelSheet { IDLevel = 1, EnergyStart = 30 }],
         };
         change?.Invoke(set);
         return set;

@@ -5,7 +5,7 @@ using YardSiege.Game.Heroes;
 
 namespace YardSiege.Game.Content.Heroes;
 
-/// <summary>Templates of the hero bullet, the healing shot and the leader's shell; each is built inactive.</summary>
+/// <summary>Templates of the hero bullet, the healing shot and the leader's shell: built inactive, returned active.</summary>
 public static class BulletTemplates
 {
     public const float BULLET_RADIUS = 0.08f;
@@ -23,6 +23,7 @@ public static class BulletTemplates
         var look = Look(root, HeroSprites.Find(world, HeroSprites.Bullet(0)), 1);
         var bullet = new BulletBase { sprRen = look, trailRenderer = trail, sprBullet = HeroSprites.ByRank(world, HeroSprites.Bullet) };
         root.AddComponent(bullet);
+        root.SetActive(true);
         return root;
     }
 
@@ -32,6 +33,7 @@ public static class BulletTemplates
         var root = Root(world, "Healing", TagDefine.TAG_BULLET_HEALING, BULLET_RADIUS);
         var look = Look(root, HeroSprites.Find(world, HeroSprites.HEALING), 1);
         root.AddComponent(new BulletDoctor { sprRen = look });
+        root.SetActive(true);
         return root;
     }
 
@@ -45,6 +47,7 @@ public static class BulletTemplates
         circle.Radius = SHELL_RADIUS;
         var look = Look(root, HeroSprites.Find(world, HeroSprites.LEADER_SHELL), 2);
         root.AddComponent(new BulletLeader { sprRen = look, collider2d = circle });
+        root.SetActive(true);
         return root;
     }
 

@@ -2,7 +2,7 @@ using YardSiege.Engine;
 
 namespace YardSiege.Game.Content.Heroes;
 
-/// <summary>Hero, leader and bus rigs by asset path, with a stand-in while the art file is not there yet.</summary>
+/// <summary>Hero, leader and bus rigs by asset path (the art kit's files, shared per asset store).</summary>
 public static class HeroRigs
 {
     public const string SOLDIER = "art/characters/soldier.rig.json";
@@ -16,12 +16,9 @@ public static class HeroRigs
     /// <summary>The bone shots leave from, in the set-up pose.</summary>
     public const string BONE_MUZZLE = "muzzle";
 
-    private static readonly Dictionary<string, RigData> standIns = new(StringComparer.Ordinal);
-
     public static RigData Load(World world, string path)
     {
-        if (world.Assets.Exists(path)) return RigLibrary.Get(world.Assets, path);
-        if (!standIns.TryGetValue(path, out var rig)) standIns[path] = rig = HeroRigStub.Build(path);
-        return rig;
+        if (!world.Assets.Exists(path)) throw new FileNotFoundException($"The art kit has no rig {path} under {world.Assets.Root}.", path);
+        return RigLibrary.Get(world.Assets, path);
     }
 }

@@ -8,7 +8,8 @@ namespace YardSiege.Game.Content.Heroes;
 /// <summary>
 /// The leader with its bus: the bus is the body zombies reach (all six lanes wide), the leader's rig steps
 /// out of it, the wide sensor, two muzzles, the health bar with the percent text, and the shell template.
-/// Built inactive; activating it (after the battle controller exists) starts the bus's arrival.
+/// Build it after the battle controller: it is returned active, and its creation places it below the
+/// grid and starts the bus's arrival.
 /// </summary>
 public static class LeaderTemplate
 {
@@ -81,6 +82,7 @@ public static class LeaderTemplate
             bulletPrefabs = BulletTemplates.LeaderShell,
         };
         root.AddComponent(leader);
+        root.SetActive(true);
         return root;
     }
 }
