@@ -48,7 +48,11 @@ public sealed class BattleBot : Component
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery) return;
         clock = 0;
-        if (!TryMerge(gm)) TryDeploy(gm);
+        // Spread out first (one hero per threatened lane, then a second row), merge when the field is full enough.
+        var lanes = Constant.RightCol - Constant.LeftCol + 1;
+        if (gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
+        if (TryDeploy(gm)) return;
+        if (gm.listHeroInGame.Count >= lanes) TryMerge(gm);
     }
 
     public string Summary(GameManager gm)
@@ -79,7 +83,7 @@ public sealed class BattleBot : Component
         return false;
     }
 
-    private void TryDeploy(GameManager gm)
+    private bool TryDeploy(GameManager gm)
     {
         var best = -1;
         var bestCost = -1;
@@ -91,10 +95,11 @@ public sealed class BattleBot : Component
             var cost = sheet.Cost + (id == 3 && gm.listHeroInGame.Count < 3 ? -100 : 0);
             if (cost > bestCost) { best = id; bestCost = cost; }
         }
-        if (best < 0) return;
+        if (best < 0) return false;
         var (row, col) = PickCell(gm);
-        if (row < 0) return;
+        if (row < 0) return false;
         gm.InstanceHero(best, row, col);
+        return true;
     }
 
     private static (int Row, int Col) PickCell(GameManager gm)
