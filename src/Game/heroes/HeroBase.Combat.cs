@@ -15,6 +15,7 @@ public abstract partial class HeroBase
     /// <summary>One attack decision per period of 60 / (speedAttack × (1 + SPDFix)) game seconds, counted in whole steps.</summary>
     protected override void OnPhysicsStep()
     {
+        StepKnockBackWindow();
         if (GameManager.IsGamePause || !GameManager.IsGameLive || isDead) return;
         timeCount += GameClock.PhysicsStep;
         timeCountRage += GameClock.PhysicsStep;

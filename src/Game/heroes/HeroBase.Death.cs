@@ -38,16 +38,30 @@ public abstract partial class HeroBase
     }
 
     /// <summary>The timed return to the hero pool after death; the cell stays occupied until the very end.</summary>
-    public void AddToPool(float timeDelay) => StartRoutine(ReturnToPool(timeDelay));
-
-    private IEnumerator<Wait> ReturnToPool(float timeDelay)
+    // A timer rather than a routine: heroes die all the time in a big battle, and this allocates nothing.
+    public void AddToPool(float timeDelay)
     {
-        yield return Wait.ForSeconds(timeDelay + TIME_LEAVE_FIELD);
-        var p = Transform.Position;
-        Transform.Position = new System.Numerics.Vector2(POS_X_OFF_FIELD, p.Y);
-        PlayAnim(AnimationName.Idle);
-        buffAndDebuffAdapter?.DeActiveAllDebuff();
-        yield return Wait.ForSeconds(TIME_TO_POOL);
+        returnStage = 1;
+        returnAt = World.Clock.Time + timeDelay + TIME_LEAVE_FIELD;
+    }
+
+    private int returnStage;
+    private double returnAt;
+
+    private void StepReturnToPool()
+    {
+        if (returnStage == 0 || World.Clock.Time + 1e-6 < returnAt) return;
+        if (returnStage == 1)
+        {
+            var p = Transform.Position;
+            Transform.Position = new System.Numerics.Vector2(POS_X_OFF_FIELD, p.Y);
+            PlayAnim(AnimationName.Idle);
+            buffAndDebuffAdapter?.DeActiveAllDebuff();
+            returnStage = 2;
+            returnAt = World.Clock.Time + TIME_TO_POOL;
+            return;
+        }
+        returnStage = 0;
         GameManager.Instance?.AddHeroToPool(this);
     }
 
@@ -64,6 +78,7 @@ public abstract partial class HeroBase
 
     protected override void OnFrame()
     {
+        StepReturnToPool();
         if (pendingAnims.Count == 0) return;
         var now = World.Clock.Time + 1e-6;
         for (var i = 0; i < pendingAnims.Count; i++)
@@ -77,7 +92,12 @@ public abstract partial class HeroBase
         }
     }
 
-    protected override void OnDisabled() => pendingAnims.Clear();
+    protected override void OnDisabled()
+    {
+        pendingAnims.Clear();
+        returnStage = 0;
+        knockBackStepsLeft = 0;
+    }
 
     /// <summary>Loops <paramref name="name"/> on the track, leaving it running if it already loops there.</summary>
     protected void PlayLoop(int track, string name)

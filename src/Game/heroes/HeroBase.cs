@@ -117,7 +117,7 @@ public abstract partial class HeroBase : Person
         RedrawHpBar();
         PlayAnim(AnimationName.Idle);
         isCheckKnockBack = true;
-        StartRoutine(AllowCheckKnockBack());
+        AllowCheckKnockBack();
         theFirst = true;
         auraParticle?.OnShow(rank, mesh.Order + 1);
     }
@@ -176,10 +176,21 @@ public abstract partial class HeroBase : Person
     /// <summary>Plays "heroWhite" for a hero the held one may merge into, "heroBlack" for the others.</summary>
     public void SetTinTcolor(bool canMerge) => stateAnim?.Play(canMerge ? STATE_HERO_WHITE : STATE_HERO_BLACK);
 
-    private IEnumerator<Wait> AllowCheckKnockBack()
+    /// <summary>A newly placed hero knocks back zombies it touches during its first physics steps.</summary>
+    private const int KNOCK_BACK_STEPS = 3;
+    private int knockBackStepsLeft;
+
+    /// <summary>
+    /// Opens the knock-back window: the contacts of the next three physics steps knock back. Counted by the
+    /// hero's own step instead of a routine, so placing heroes allocates nothing.
+    /// </summary>
+    public void AllowCheckKnockBack() => knockBackStepsLeft = KNOCK_BACK_STEPS + 1;
+
+    /// <summary>Runs at the start of each physics step, before that step's contacts.</summary>
+    private void StepKnockBackWindow()
     {
-        for (var i = 0; i < 3; i++) yield return Wait.ForPhysicsStep;
-        isCheckKnockBack = false;
+        if (knockBackStepsLeft <= 0) return;
+        if (--knockBackStepsLeft == 0) isCheckKnockBack = false;
     }
 
     /// <summary>Starts an animation state; each kind maps it to its own clips.</summary>
