@@ -17,7 +17,7 @@ public class LevelCompleteTests
     }
 
     [Fact]
-    public void A_won_level_shows_victory_and_which_missions_were_met()
+    public void The_battle_hud_result_popup_shows_victory_and_which_missions_were_met()
     {
         using var h = new HudHarness(1);
         _ = h.Hud;
@@ -25,15 +25,15 @@ public class LevelCompleteTests
         gm.numDeployHero = 1;
         var screen = (LevelCompleteScreen)PopupManager.Instance!.CompleteLevelPopup.PopupBase;
         screen.OnShow();
-        Assert.Equal(LevelCompleteScreen.Victory, screen.txtTitle!.Text);
+        Assert.Equal(LevelCompleteBanner.Victory, screen.tittleBanner!.txtTitle!.Text);
         // Level 1: clear it (met), keep the leader's health (no leader here: not met), deploy more than 2 (1: not met).
         Assert.Equal(new[] { true, false, false },
-            screen.missionList.Select(m => m.State == LevelCompleteMissionInforItem.ShowCompleteRegular));
-        Assert.Equal("Deploy > 2 heroes", screen.missionList[2].txtContent!.Text);
+            screen.requireList.Select(m => m.State == LevelCompleteMissionInforItem.ShowCompleteFirstTime));
+        Assert.Equal("Deploy > 2 heroes", screen.requireList[2].txtContent!.Text);
     }
 
     [Fact]
-    public void A_lost_level_shows_defeat_and_play_again_asks_for_the_battle()
+    public void The_battle_hud_result_popup_shows_defeat_and_receive_goes_home_once_saved()
     {
         using var h = new HudHarness(1);
         _ = h.Hud;
@@ -41,11 +41,12 @@ public class LevelCompleteTests
         gm.yard.AddEnemyToLane(3);
         var screen = (LevelCompleteScreen)PopupManager.Instance!.CompleteLevelPopup.PopupBase;
         screen.OnShow();
-        h.Frame();
-        Assert.Equal(LevelCompleteScreen.Defeat, screen.txtTitle!.Text);
-        Assert.All(screen.missionList, m => Assert.NotEqual(LevelCompleteMissionInforItem.ShowCompleteRegular, m.State));
+        h.Frames(4);
+        Assert.Equal(LevelCompleteBanner.Defeat, screen.tittleBanner!.txtTitle!.Text);
+        Assert.All(screen.requireList, m => Assert.Equal(LevelCompleteMissionInforItem.ShowUncompleteFirstTime, m.State));
+        Assert.True(screen.isSaved);
 
-        h.Tap(screen.btnRestart!.Rect);
-        Assert.Equal(new[] { SceneName.GamePlay }, h.ScenesAsked);
+        h.Tap(screen.btnReceive!.Rect);
+        Assert.Equal(new[] { SceneName.Home }, h.ScenesAsked);
     }
 }
