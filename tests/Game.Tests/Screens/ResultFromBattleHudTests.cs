@@ -2,11 +2,12 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Tests.Shell;
 
-namespace YardSiege.Game.Tests.Shell;
+namespace YardSiege.Game.Tests.Screens;
 
 [Collection("world")]
-public class LevelCompleteTests
+public class ResultFromBattleHudTests
 {
     private static GameManager Battle(HudHarness h)
     {
