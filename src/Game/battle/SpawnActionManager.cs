@@ -1,0 +1,17 @@
+using YardSiege.Game.Battle;
+
+namespace YardSiege.Game.Battle;
+
+/// <summary>
+/// The battle's callback hub. Subscribers add themselves when enabled and remove themselves when
+/// disabled; raisers check for an empty list first; handlers run in subscription order.
+/// </summary>
+public sealed class SpawnActionManager : SingletonBehivour<SpawnActionManager>
+{
+    public Action<byte, PositionGrid?>? OnActiveBuffAndDebuffHero;
+    public Action<byte, PositionGrid?>? OnDeactiveBuffAndDebuffHero;
+    public Action<bool>? OnReachSpawnTime;
+    public Action? OnForceReachWaveTime;
+    public Action<bool, float>? OnReachWaveTime;
+    public Action<int>? OnGameTimeOver10s;
+}

@@ -1,0 +1,8 @@
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Screens;
+
+/// <summary>Offers food for a video when food runs short. For now it only tells the player and closes.</summary>
+public class WatchVideoGetFoodPopup : PopupBase
+{
+}

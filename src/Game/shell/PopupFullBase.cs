@@ -1,0 +1,9 @@
+using YardSiege.Engine;
+
+namespace YardSiege.Game.Shell;
+
+/// <summary>A full-screen panel: showing it plays the fade overlay.</summary>
+public class PopupFullBase : Component
+{
+    public virtual void OnShow() => EventManage.Instance.Execute(EventAttribute.Key.FadeShow);
+}

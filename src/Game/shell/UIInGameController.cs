@@ -1,0 +1,117 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Data;
+
+namespace YardSiege.Game.Shell;
+
+/// <summary>
+/// The battle HUD's bottom half: the card bar's content and the energy bar with its number, its three
+/// tiers of ten points and the fill that grows towards the next point while energy accrues.
+/// </summary>
+public sealed class UIInGameController : SingletonBehivour<UIInGameController>
+{
+    public UiRect? bgEnergy;
+    public UiImage? imgSliderEnergy;
+    public Sprite?[] sprEnergys = new Sprite?[3];
+    public UiText? txtEnergy;
+    public HeroCard[] heroCards = Array.Empty<HeroCard>();
+    public const int witdhBgEnergyMin = 60;
+    public float witdhPoint;
+    public UiImage? imgEneryBg;
+    public List<int> listIdHeroAvailable = new();
+    public HeroCard? heroCardSelect;
+    public float current;
+    public float target;
+    public Tween tween;
+    public const float heightSlider = 40;
+
+    /// <summary>Tint per tier, applied with the tier's sprite (the tiers still read apart without art).</summary>
+    public Color[] colorEnergys = { Color.White, Color.White, Color.White };
+
+    private static int Level => GameData.Instance?.levelPlaying ?? 0;
+
+    // The battle may set its first energy before this HUD's first frame: know the point width from the start.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        witdhPoint = (BgWidth - witdhBgEnergyMin) / 10f;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        listIdHeroAvailable = new List<int>();
+        var data = GameData.Instance;
+        if (data != null)
+        {
+            foreach (var hero in data.heroDataPres.listHeroUnlocks) listIdHeroAvailable.Add(hero.id);
+            if (Level == 3 && data.heroDataPres.GetHeroData(2) == null) listIdHeroAvailable.Add(2);
+            if (Level == 5 && data.heroDataPres.GetHeroData(3) == null) listIdHeroAvailable.Insert(0, 3);
+        }
+        for (var i = 0; i < heroCards.Length; i++)
+        {
+            if (i < listIdHeroAvailable.Count) heroCards[i].ID = listIdHeroAvailable[i];
+            else heroCards[i].Entity.SetActive(false);
+        }
+        witdhPoint = (BgWidth - witdhBgEnergyMin) / 10f;
+    }
+
+    private float BgWidth => bgEnergy == null ? 0 : bgEnergy.Size.X > 0 ? bgEnergy.Size.X : bgEnergy.SizeDelta.X;
+
+    public void UpdateEnergy(int energy)
+    {
+        if (txtEnergy != null) txtEnergy.Text = NumberText.Of(energy);
+        if (energy == 0)
+        {
+            SetFill(0, witdhBgEnergyMin);
+            imgEneryBg?.Entity.SetActive(false);
+        }
+        else
+        {
+            var overTen = energy > 9;
+            imgEneryBg?.Entity.SetActive(overTen);
+            if (overTen && imgEneryBg != null) SetTier(imgEneryBg, energy / 10 - 1);
+            var tier = energy < Constant.MANA_MAX ? energy / 10 : 2;
+            var rest = energy % 10;
+            SetFill(tier, rest != 0 ? witdhBgEnergyMin + witdhPoint * rest : BgWidth);
+            current = witdhBgEnergyMin + witdhPoint * rest;
+            target = energy == Constant.MANA_MAX ? current : current + witdhPoint;
+            tween.Kill();
+            if (current != target)
+                tween = World.Tweens().Value(this, static o => ((UIInGameController)o).current,
+                    static (o, v) => ((UIInGameController)o).current = v, target, 1f).SetEase(Ease.Linear);
+        }
+        UpdateHeroCard();
+    }
+
+    public void UpdateHeroCard()
+    {
+        foreach (var card in heroCards) card.UpdateCard();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!GameManager.IsGameLive || GameManager.IsGamePause || current == target) return;
+        if (imgSliderEnergy != null) imgSliderEnergy.Rect.SizeDelta = new Vector2(current, heightSlider);
+    }
+
+    public void GameLose() => GameManager.Instance?.LoseGame();
+
+    /// <summary>Back to the first scene at once, without the loading overlay.</summary>
+    public void OnClickBtnReLoad() => World.Scenes.LoadAsync((int)SceneName.Splash);
+
+    public void RandomHeroCard() { }
+
+    private void SetFill(int tier, float width)
+    {
+        if (imgSliderEnergy == null) return;
+        SetTier(imgSliderEnergy, tier);
+        imgSliderEnergy.Rect.SizeDelta = new Vector2(width, heightSlider);
+    }
+
+    private void SetTier(UiImage image, int tier)
+    {
+        image.Sprite = tier < sprEnergys.Length ? sprEnergys[tier] : null;
+        if (tier < colorEnergys.Length) image.Color = colorEnergys[tier];
+    }
+}
