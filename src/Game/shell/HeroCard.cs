@@ -27,6 +27,8 @@ public sealed class HeroCard : Component
 
     /// <summary>The control that brings the card its presses.</summary>
     public Button? button;
+    /// <summary>The hero's name, shown only while the portrait art is missing.</summary>
+    public UiText? txtName;
     /// <summary>Background tint by rarity (C, R, SR, SSR, UR), for cards whose rarity art is missing.</summary>
     public Color[]? rarityTints;
 
@@ -40,6 +42,11 @@ public sealed class HeroCard : Component
             var res = ResourceUtilityAccess.Instance;
             var assets = World.Assets;
             SetSprite(imgAvatar, assets.Sprite(res.GetIconHero(id)));
+            if (txtName != null)
+            {
+                txtName.Text = sheet.Hero;
+                txtName.Entity.SetActive(imgAvatar == null || imgAvatar.Sprite == null);
+            }
             var rarity = res.GetRarityResource(sheet.Rarity);
             SetSprite(imgBoder, assets.Sprite(rarity.sprBoderSort));
             SetSprite(imgBg, assets.Sprite(rarity.sprBg));
@@ -126,6 +133,8 @@ public sealed class HeroCard : Component
 
     private static void SetSprite(UiImage? image, Sprite? sprite)
     {
-        if (image != null && sprite != null) image.Sprite = sprite;
+        if (image == null || sprite == null) return;
+        image.Sprite = sprite;
+        image.Color = Color.White;
     }
 }

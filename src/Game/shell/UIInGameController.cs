@@ -70,7 +70,8 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
         {
             var overTen = energy > 9;
             imgEneryBg?.Entity.SetActive(overTen);
-            if (overTen && imgEneryBg != null) SetTier(imgEneryBg, energy / 10 - 1);
+            // The tier below the fill's: at 30 the full top tier stands over the middle one.
+            if (overTen && imgEneryBg != null) SetTier(imgEneryBg, Math.Min(energy / 10 - 1, 1));
             var tier = energy < Constant.MANA_MAX ? energy / 10 : 2;
             var rest = energy % 10;
             SetFill(tier, rest != 0 ? witdhBgEnergyMin + witdhPoint * rest : BgWidth);

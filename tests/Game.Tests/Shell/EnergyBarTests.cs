@@ -1,0 +1,129 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Tests.Shell;
+
+[Collection("world")]
+public class EnergyBarTests
+{
+    private static readonly Texture Sheet = new("fixture.png", 64, 64);
+    private static readonly Sprite[] Tiers = { new("tier0", Sheet, 0, 0, 8, 8), new("tier1", Sheet, 8, 0, 8, 8), new("tier2", Sheet, 16, 0, 8, 8) };
+
+    private static UIInGameController Bar(HudHarness h)
+    {
+        var c = h.Hud.Controller;
+        c.sprEnergys = Tiers;
+        GameManager.IsGameLive = true;
+        return c;
+    }
+
+    private static float FillWidth(UIInGameController c) => c.imgSliderEnergy!.Rect.SizeDelta.X;
+    private static float Full(UIInGameController c) => c.bgEnergy!.SizeDelta.X;
+
+    [Fact]
+    public void The_point_width_divides_the_bar_above_its_minimum_into_ten()
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        Assert.Equal((Full(c) - UIInGameController.witdhBgEnergyMin) / 10f, c.witdhPoint);
+        Assert.True(c.witdhPoint > 0);
+    }
+
+    [Fact]
+    public void At_zero_the_fill_is_its_minimum_with_the_first_tier_and_no_under_bar()
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        GameManager.Energy = 15;
+        GameManager.Energy = 0;
+        Assert.Equal("0", c.txtEnergy!.Text);
+        Assert.Same(Tiers[0], c.imgSliderEnergy!.Sprite);
+        Assert.Equal(new Vector2(60, 40), c.imgSliderEnergy.Rect.SizeDelta);
+        Assert.False(c.imgEneryBg!.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void From_nine_to_ten_the_under_bar_shows_the_first_tier_and_the_next_point_fills_from_the_minimum()
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        GameManager.Energy = 9;
+        Assert.False(c.imgEneryBg!.Entity.ActiveSelf);
+        Assert.Same(Tiers[0], c.imgSliderEnergy!.Sprite);
+
+        GameManager.Energy = 10;
+        Assert.Equal("10", c.txtEnergy!.Text);
+        Assert.True(c.imgEneryBg.Entity.ActiveSelf);
+        Assert.Same(Tiers[0], c.imgEneryBg.Sprite);
+        Assert.Same(Tiers[1], c.imgSliderEnergy.Sprite);
+        Assert.Equal(Full(c), FillWidth(c));
+        Assert.Equal((60f, 60f + c.witdhPoint), (c.current, c.target));
+
+        h.Frame();
+        Assert.InRange(FillWidth(c), 60, 60 + c.witdhPoint * 0.1f);
+        h.Seconds(0.5f);
+        Assert.InRange(FillWidth(c), 60 + c.witdhPoint * 0.4f, 60 + c.witdhPoint * 0.6f);
+        h.Seconds(0.6f);
+        Assert.Equal(60 + c.witdhPoint, c.current, 3);
+    }
+
+    [Fact]
+    public void At_thirty_the_fill_is_full_with_the_top_tier_over_the_middle_one_and_does_not_move()
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        GameManager.Energy = 29;
+        GameManager.Energy = 30;
+        Assert.Same(Tiers[2], c.imgSliderEnergy!.Sprite);
+        Assert.Same(Tiers[1], c.imgEneryBg!.Sprite);
+        Assert.Equal(new Vector2(Full(c), 40), c.imgSliderEnergy.Rect.SizeDelta);
+        Assert.Equal(c.current, c.target);
+        Assert.False(c.tween.IsActive);
+
+        h.Seconds(1.2f);
+        Assert.Equal(Full(c), FillWidth(c));
+    }
+
+    [Theory]
+    [InlineData(25, 2, 1, 5)]
+    [InlineData(19, 1, 0, 9)]
+    [InlineData(20, 2, 1, 0)]
+    public void The_tiers_follow_the_tens(int energy, int fillTier, int underTier, int points)
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        GameManager.Energy = energy;
+        Assert.Same(Tiers[fillTier], c.imgSliderEnergy!.Sprite);
+        Assert.Same(Tiers[underTier], c.imgEneryBg!.Sprite);
+        Assert.Equal(60 + c.witdhPoint * points, c.current, 3);
+    }
+
+    [Fact]
+    public void The_fill_stands_still_while_the_battle_is_paused()
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        GameManager.Energy = 3;
+        h.Frames(10);
+        var before = FillWidth(c);
+        GameManager.IsGamePause = true;
+        h.Seconds(0.5f);
+        Assert.Equal(before, FillWidth(c));
+    }
+
+    [Fact]
+    public void Every_change_refreshes_the_cards()
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        var card = c.heroCards[0];
+        GameManager.Energy = card.energy - 1;
+        Assert.Equal(HeroCardStatus.Deactivate, card.status);
+        Assert.Equal(1f, card.imgFill!.FillAmount);
+        GameManager.Energy = card.energy;
+        Assert.Equal(HeroCardStatus.Active, card.status);
+        Assert.Equal(0f, card.imgFill.FillAmount);
+    }
+}
