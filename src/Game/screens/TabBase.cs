@@ -1,17 +1,19 @@
+using YardSiege.Engine;
 using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Screens;
 
 /// <summary>
-/// Base of every home-menu tab (home, heroes, shop tabs). The menu only plays the slide states; the
-/// start and the end of a tab's leaving animation call <see cref="OnStartHide"/> and <see cref="OnHide"/>.
+/// Base of a home menu tab (home, heroes, shop). Nothing in the game calls the two hooks; the
+/// tab's slide-out animation does, at its start and at its end.
 /// </summary>
 public class TabBase : EventBehaviour
 {
     public InforUI? inforUI;
 
-    /// <summary>Hides the tab's entity.</summary>
+    /// <summary>End of the slide-out: the tab is hidden.</summary>
     public virtual void OnHide() => Entity.SetActive(false);
 
+    /// <summary>Start of the slide-out.</summary>
     public virtual void OnStartHide() { }
 }

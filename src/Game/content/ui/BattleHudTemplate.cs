@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
@@ -34,7 +35,7 @@ public static class BattleHudTemplate
         var pause = PauseTemplate.Create(world);
         var top = BuildTop(world, pause, out var waves, out var pauseBtn, out var speedBtn, out var nextBtn);
         var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
-        popups.CompleteLevelPopup = new Popup(LevelCompleteTemplate.Create);
+        popups.CompleteLevelPopup = new Popup(LevelCompleteScreenTemplate.Create);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
         return new BattleHud(controller, top, waves, pause, info, popups, pauseBtn, speedBtn, nextBtn);

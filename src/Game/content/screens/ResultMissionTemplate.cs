@@ -1,0 +1,65 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Screens;
+
+namespace YardSiege.Game.Content.Screens;
+
+/// <summary>
+/// One mission line of the result screen: star, text, and on a plate at the right the tick, the
+/// diamonds just earned (green) or the diamonds still on offer (grey).
+/// </summary>
+public static class ResultMissionTemplate
+{
+    public static readonly Vector2 Size = new(880, 108);
+
+    public static LevelCompleteMissionInforItem Create(Entity parent, string name)
+    {
+        var world = parent.World;
+        var row = UiRect.Create(parent, name);
+        row.SizeDelta = Size;
+
+        var starRect = ScreenKit.At(row.Entity, "Star", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(86, 86), new Vector2(0, 0.5f));
+        var star = ScreenKit.Icon(starRect, SpriteNames.StarGray);
+        var text = ScreenKit.At(row.Entity, "Text", new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(520, 100), new Vector2(0, 0.5f));
+        var content = ScreenKit.Text(text, "", 38, ScreenKit.Ink, UiKit.Body, TextAlign.Middle | TextAlign.Left);
+
+        var plate = ScreenKit.At(row.Entity, "Sign", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(200, 86), new Vector2(1, 0.5f));
+        var plateImg = ScreenKit.Sliced(plate, ScreenKit.Well, UiKit.PanelLight, borderScale: 0.7f);
+
+        var tick = ScreenKit.At(plate.Entity, "Done", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(74, 74), new Vector2(0.5f, 0.5f));
+        ScreenKit.Icon(tick, "ui/tick");
+
+        var earned = Badge(plate.Entity, "Earned", ScreenKit.Green, UiKit.Green, out var earnedText);
+        var offered = Badge(plate.Entity, "Offered", ScreenKit.Grey, new Color(0.6f, 0.6f, 0.6f), out var offeredText);
+
+        var item = row.AddComponent<LevelCompleteMissionInforItem>();
+        item.imgStar = star;
+        item.txtContent = content;
+        item.imgSignBg = plateImg;
+        item.imgSignComplete = tick.Entity;
+        item.imgCompleteFirstTime = earned;
+        item.txtCompleteFirstTime = earnedText;
+        item.diamondGroup = offered;
+        item.txtDiamond = offeredText;
+        item.sprStarYellow = world.Assets.Sprite(SpriteNames.StarYellow);
+        item.sprStarGray = world.Assets.Sprite(SpriteNames.StarGray);
+        item.sprStarPurple = world.Assets.Sprite(SpriteNames.StarPurple);
+        item.starParticle = SparkleTemplate.Create(starRect.Entity, "StarBurst", SpriteNames.StarYellow, 7, 34, 90);
+        item.diamondParticle = SparkleTemplate.Create(plate.Entity, "DiamondBurst", "ui/icon_diamond", 6, 38, 100);
+        return item;
+    }
+
+    private static Entity Badge(Entity plate, string name, string sprite, Color fallback, out UiText text)
+    {
+        var r = UiKit.Fill(plate, name, 6);
+        ScreenKit.Sliced(r, sprite, fallback, borderScale: 0.5f);
+        var icon = ScreenKit.At(r.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-10, 2), new Vector2(56, 56), new Vector2(1, 0.5f));
+        ScreenKit.Icon(icon, "ui/icon_diamond");
+        var t = ScreenKit.At(r.Entity, "Text", new Vector2(0, 0.5f), new Vector2(8, 4), new Vector2(118, 60), new Vector2(0, 0.5f));
+        text = ScreenKit.Bold(t, "+0", 42);
+        text.Align = TextAlign.Middle | TextAlign.Right;
+        return r.Entity;
+    }
+}

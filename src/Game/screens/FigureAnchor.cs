@@ -1,0 +1,29 @@
+using YardSiege.Engine;
+
+namespace YardSiege.Game.Screens;
+
+/// <summary>
+/// Keeps a world-space figure (a rig) standing on a place of a popup: at the place's position,
+/// just above the popup's own layer, and only while the place is shown.
+/// </summary>
+public class FigureAnchor : Component
+{
+    public UiRect? place;
+    public Canvas? owner;
+    public RigAnimator? figure;
+    public int orderAbove = 1;
+
+    protected override void OnLateFrame()
+    {
+        if (figure == null || place == null) return;
+        var shown = place.IsActiveAndEnabled && place.Rect.Width > 0;
+        figure.Visible = shown;
+        if (!shown) return;
+        figure.Transform.Position = place.WorldPosition;
+        if (owner != null)
+        {
+            figure.SortingLayer = owner.SortingLayer;
+            figure.Order = owner.Order + orderAbove;
+        }
+    }
+}
