@@ -15,7 +15,7 @@ public sealed class RedNode : EventBehaviour
     public RedNodeType type;
     public Entity? nodeObj;
     /// <summary>The hero of the card that carries a card dot; found on the parent entity on first use.</summary>
-    public IHeroCard? cardHero;
+    public CardHeroUpgrade? cardHero;
 
     protected override void OnFirstFrame() => RedNodeUpdate(type);
 
@@ -43,8 +43,8 @@ public sealed class RedNode : EventBehaviour
 
     public bool CheckNodeCardUpgrade()
     {
-        if (cardHero is not Component { IsDestroyed: false }) cardHero = Entity.Parent?.GetComponent<IHeroCard>();
-        var id = cardHero?.HeroId ?? 0;
+        if (!cardHero.IsAlive()) cardHero = Entity.Parent?.GetComponent<CardHeroUpgrade>();
+        var id = cardHero?.id ?? 0;
         return id > 0 && CanPayUpgrade(id);
     }
 

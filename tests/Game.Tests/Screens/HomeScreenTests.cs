@@ -1,4 +1,5 @@
 using YardSiege.Engine;
+using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
@@ -185,6 +186,32 @@ public class HomeScreenTests
         h.Data.AddCash(-1, false);
         EventManage.Instance.Execute(EventAttribute.Key.RedNodeUpdate, RedNodeType.upgradeHero);
         Assert.False(dot.nodeObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_dot_lights_only_on_the_card_of_the_hero_who_can_pay()
+    {
+        using var h = Home(cash: 100);
+        RedNode CardDot(int id)
+        {
+            var card = h.World.CreateEntity("Card" + id).AddComponent<CardHeroUpgrade>();
+            card.id = id;
+            return RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero);
+        }
+        var first = CardDot(1);
+        var second = CardDot(2);
+        var none = CardDot(0);
+        h.Frame();
+
+        h.Data.heroDataPres.UnlockHero(2);
+        h.Data.gameDataPre.AddItem(175, 1);
+        Assert.True(first.nodeObj!.ActiveSelf);
+        Assert.False(second.nodeObj!.ActiveSelf);
+        Assert.False(none.nodeObj!.ActiveSelf);
+
+        h.Data.gameDataPre.AddItem(176, 1);
+        Assert.True(second.nodeObj.ActiveSelf);
+        Assert.False(none.nodeObj.ActiveSelf);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public static class HomeScene
         var info = InforUITemplate.Create(world);
         var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
         popups.SelectLevel = new Popup(w => SelectLevelTemplate.Create(w, info));
-        popups.BattlePopup = new Popup(StandInTemplates.LevelStart);
+        popups.BattlePopup = new Popup(LevelStartScreenTemplate.Create);
         popups.DailyRewardPopup = new Popup(StandInTemplates.DailyReward);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);

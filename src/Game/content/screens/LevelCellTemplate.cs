@@ -43,7 +43,7 @@ public static class LevelCellTemplate
         row.MainAlign = LayoutAlign.End;
         row.CrossAlign = LayoutAlign.Center;
         cell.SpecialRewardParent = rewards;
-        cell.SpecialRewardItem = Reward;
+        cell.SpecialRewardItem = p => RewardItemTemplate.Create(p, new Vector2(RewardSize, RewardSize));
 
         cell.imgLock = HomeKit.Icon(root.Entity, "Lock", "ui/lock", new Vector2(0, 0.5f), new Vector2(52, 0), 64);
         cell.imgLock.Entity.SetActive(false);
@@ -53,21 +53,6 @@ public static class LevelCellTemplate
         anim.Graph = Graph();
         root.Entity.SetActive(true);
         return cell;
-    }
-
-    private static LevelCellReward Reward(Entity parent)
-    {
-        var r = UiKit.Rect(parent, "Reward", new Vector2(0, 1), Vector2.Zero, new Vector2(RewardSize, RewardSize), new Vector2(0.5f, 0.5f));
-        var frame = HomeKit.Sliced(r, "item_frame_gray", takesHits: true);
-        var button = r.AddComponent<Button>();
-        button.ClickSound = false;
-        var icon = UiKit.Fill(r.Entity, "Icon", 7).AddComponent<UiImage>();
-        icon.PreserveAspect = true;
-        icon.TakesHits = false;
-        var reward = r.AddComponent<LevelCellReward>();
-        reward.bgImage = frame;
-        reward.ImgRewardType = icon;
-        return reward;
     }
 
     /// <summary>"levelShow" pops a revealed cell in; "levelOpen" pops the next level with its sound, then it breathes.</summary>

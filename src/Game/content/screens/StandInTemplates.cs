@@ -8,27 +8,11 @@ using YardSiege.Game.Shell;
 namespace YardSiege.Game.Content.Screens;
 
 /// <summary>
-/// Stand-ins for screens that come with later work: the level start screen, the hero and shop tabs,
+/// Stand-ins for screens that come with later work: the hero and shop tabs,
 /// the daily reward and the shop popups. Each shows only a frame, its title and what it is for.
 /// </summary>
 public static class StandInTemplates
 {
-    public static Entity LevelStart(World world)
-    {
-        var frame = HomePopupFrame.Create(world, "LevelStartStandIn", new Vector2(900, 760), "LEVEL");
-        var popup = frame.Root.AddComponent<LevelStartStandIn>();
-        popup.btnClose = frame.Close;
-        var panel = frame.Panel.Entity;
-        popup.txtLevel = HomeKit.Plain(UiKit.Rect(panel, "Level", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 100), new Vector2(0.5f, 1)),
-            "", 64, HomeKit.Brown);
-        popup.txtCost = HomeKit.Plain(UiKit.Rect(panel, "Cost", new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(800, 90), new Vector2(0.5f, 1)),
-            "", 56, HomeKit.Brown);
-        popup.txtCost.SpriteNames = ["ui/icon_food"];
-        var fight = UiKit.Rect(panel, "Fight", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(560, 190), new Vector2(0.5f, 0));
-        popup.btnFight = HomeKit.Button(fight, "ui/btn_green", "FIGHT", 96);
-        return frame.Root;
-    }
-
     public static Entity DailyReward(World world) => Notice(world, "DailyRewardPopup", "DAILY REWARD", "ui/daily_box", "Come back every day for a gift!");
 
     public static Entity Shop(World world) => Notice(world, "ShopPopup", "SHOP", "ui/tab_shop", "Offers and videos for rewards.");

@@ -26,8 +26,8 @@ public sealed class LevelCell : Component
     private StateMachine? animator;
     private Button? btn;
     public UiRect? SpecialRewardParent;
-    public Func<Entity, LevelCellReward>? SpecialRewardItem;
-    public List<LevelCellReward>? listItemsIns;
+    public Func<Entity, LevelStartSpecialRewardItem>? SpecialRewardItem;
+    public List<LevelStartSpecialRewardItem>? listItemsIns;
 
     /// <summary>The global level the cell shows (0 before its first fill).</summary>
     public int Level { get; private set; }
@@ -88,7 +88,7 @@ public sealed class LevelCell : Component
         if (SpecialRewardParent == null) return;
         if (listItemsIns == null)
         {
-            listItemsIns = new List<LevelCellReward>(3);
+            listItemsIns = new List<LevelStartSpecialRewardItem>(3);
             if (SpecialRewardItem != null)
                 for (var i = 0; i < 3; i++) listItemsIns.Add(SpecialRewardItem(SpecialRewardParent.Entity));
         }
@@ -98,7 +98,7 @@ public sealed class LevelCell : Component
             var item = listItemsIns[i];
             var id = slots[i].Id;
             item.Entity.SetActive(id != -1);
-            if (id != -1) item.Initialize(popupBaseOwner?.inforUI, id);
+            if (id != -1) item.Initialize(popupBaseOwner?.inforUI, id, 0);
         }
     }
 
