@@ -59,7 +59,7 @@ public static class HomePanelTemplate
         HomeKit.Title(UiKit.Fill(ribbon.Entity, "Text", 8), "CHAPTER " + (chapter + 1), 60, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
 
         var line = UiKit.Rect(card.Entity, "LevelName", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(800, 90), new Vector2(0.5f, 0));
-        var text = HomeKit.Plain(line, "", 62, HomeKit.Brown);
+        var text = HomeKit.Plain(line, "", 70, HomeKit.Brown);
         text.MinFontSize = 40;
         return text;
     }

@@ -55,7 +55,9 @@ public static class HomeScene
         return new HomeSceneParts(popups, menu, home, topCash, info);
     }
 
-    /// <summary>The yard of the next level's chapter, darkened towards the top and the bottom bars.</summary>
+    public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);
+
+    /// <summary>The yard of the next level's chapter under a dusky veil, so the panels stand out.</summary>
     private static void Backdrop(World world)
     {
         var level = Math.Min(GameData.Instance?.gameDataPre.levelNum ?? 1, Constant.LEVEL_MAX);
@@ -64,11 +66,7 @@ public static class HomeScene
         var sr = bg.AddComponent<SpriteRenderer>();
         sr.Sprite = world.Assets.Sprite("bg/chapter_" + chapter);
         sr.SortingLayerName = "Background";
-        var veil = world.CreateEntity("Veil");
-        var v = veil.AddComponent<SpriteRenderer>();
-        v.Color = new Color(0.1f, 0.07f, 0.2f, 0.35f);
-        v.Size = new Vector2(world.Camera.HalfWidth * 2, world.Camera.HalfHeight * 2);
-        v.SortingLayerName = "Background";
-        v.Order = 1;
+        var veil = UiKit.Layer(world, "Veil", order: -1);
+        UiKit.Image(UiKit.Fill(veil.Entity, "Tint"), VeilColor);
     }
 }
