@@ -24,6 +24,7 @@ public static class Program
         var world = GameBoot.CreateWorld(options);
         if (options.Headless) return HeadlessRun.Run(world, options);
 
+        if (options.Bot) Game.Content.GamePlayScene.botFinished = Console.WriteLine;
         using var window = new GameWindowHost(world, options);
         window.Run();
         return window.ExitCode;

@@ -55,7 +55,8 @@ public sealed class GameManager : SingletonBehivour<GameManager>
     }
 
     private static float W => Constant.WITDH_CELL_YARD;
-    private int LevelPlaying => GameData.Instance?.levelPlaying ?? 1;
+    /// <summary>The level being played; a battle started with none chosen plays level 1.</summary>
+    private static int LevelPlaying => Math.Max(1, GameData.Instance?.levelPlaying ?? 1);
 
     protected override void OnCreate()
     {
@@ -100,14 +101,18 @@ public sealed class GameManager : SingletonBehivour<GameManager>
     protected override void OnFirstFrame()
     {
         IsGameLive = true;
-        var sheet = LevelSheet.Get(LevelPlaying);
-        Energy = sheet?.EnergyStart ?? 0;
+        Energy = LevelSheet.GetDictionary().TryGetValue(LevelPlaying, out var sheet) ? sheet.EnergyStart : 0;
         timePlaying = 0;
         numDeployHero = 0;
         spawnZombieManager?.OnStart();
         canAddEnergy = false;
-        var first = GameData.Instance?.soSpawnLevelData?.GetSpawnLevelData(LevelPlaying);
-        var t = first != null && first.Waves.Length > 0 && first.Waves[0].TimeDatas.Length > 0 ? first.Waves[0].TimeDatas[0].TimePoint : 0f;
+        var spawn = GameData.Instance?.soSpawnLevelData;
+        var t = 0f;
+        if (spawn != null && LevelPlaying <= spawn.levelDatas.Length)
+        {
+            var waves = spawn.GetSpawnLevelData(LevelPlaying).Waves;
+            if (waves.Length > 0 && waves[0].TimeDatas.Length > 0) t = waves[0].TimeDatas[0].TimePoint;
+        }
         StartRoutine(DelayAddEnergy(MathF.Max(0, t + Constant.TIME_DELAY_PLAY_GAME - 1)));
     }
 
@@ -162,6 +167,7 @@ public sealed class GameManager : SingletonBehivour<GameManager>
             return h;
         }
         var e = heroesPrefabs[id - 1](World);
+        e.SetActive(true);
         return e.GetComponent<HeroBase>() ?? throw new InvalidOperationException($"Hero template {id} has no hero.");
     }
 
@@ -212,6 +218,7 @@ public sealed class GameManager : SingletonBehivour<GameManager>
             e.SetParent(Entity);
             e.Transform.Position = pos;
             e.Transform.LocalRotation = 0;
+            e.SetActive(true);
             b = e.GetComponent<BulletBase>()!;
         }
         b.myHero = heroBase;

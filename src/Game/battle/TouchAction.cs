@@ -143,7 +143,7 @@ public sealed class TouchAction : Component
             gm.MergeHero(held, rowSelect, colSelect);
             if (Level1Tutorial && !TutorialGate.Level1Step3Done)
             {
-                held.SetSortingLayer("Character");
+                held.mesh.SortingLayerName = "Character";
                 EventManage.Instance.Execute(EventAttribute.Key.TutorialSuccess, 1, 3);
             }
         }

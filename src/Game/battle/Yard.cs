@@ -50,7 +50,14 @@ public sealed class Yard
         cell.IdHero = Constant.VALUE_EMPTY;
     }
 
-    public void AddEnemyToLane(int lane) => lanes[lane - 1].NumEnemy += 1;
+    /// <summary>Zombies that have entered any lane this battle (for the battle summary).</summary>
+    public int EnteredTotal { get; private set; }
+
+    public void AddEnemyToLane(int lane)
+    {
+        lanes[lane - 1].NumEnemy += 1;
+        EnteredTotal++;
+    }
     public void RemoveEnemyFromLane(int lane) => lanes[lane - 1].NumEnemy -= 1;
     public int NumEnemiesInLane(int lane) => lanes[lane - 1].NumEnemy;
 
@@ -61,6 +68,9 @@ public sealed class Yard
         return n;
     }
 
+    /// <summary>Rounds up (a point on a cell centre maps to that cell); float noise just past a centre is forgiven.</summary>
     public PositionGrid GetCellGridFromPos(Vector2 pos) =>
-        new((int)MathF.Ceiling((pos.Y - posStart.Y) / W), (int)MathF.Ceiling((pos.X - posStart.X) / W));
+        new((int)MathF.Ceiling((pos.Y - posStart.Y) / W - CentreSlack), (int)MathF.Ceiling((pos.X - posStart.X) / W - CentreSlack));
+
+    private const float CentreSlack = 1e-4f;
 }

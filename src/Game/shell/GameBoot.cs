@@ -18,12 +18,17 @@ public static class GameBoot
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
         EngineSystems.AddTo(world);
+        world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.GamePlayScene.Build);
         world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
+        if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         return world;
     }
 
     /// <summary>The scene the options ask for.</summary>
-    public static int StartScene(LaunchOptions options) => options.Sandbox ? SceneIndex.Sandbox : SceneIndex.Sandbox;
+    public static int StartScene(LaunchOptions options) =>
+        options.Sandbox ? SceneIndex.Sandbox
+        : options.Level != null || options.Bot ? SceneIndex.GamePlay
+        : SceneIndex.GamePlay;
 
     private static void AttachLogFile(World world, string path)
     {

@@ -29,6 +29,8 @@ public sealed class HeroCard : Component
     public Button? button;
     /// <summary>The hero's name, shown only while the portrait art is missing.</summary>
     public UiText? txtName;
+    /// <summary>The class initial, shown only while the class icon art is missing.</summary>
+    public UiText? txtClass;
     /// <summary>Background tint by rarity (C, R, SR, SSR, UR), for cards whose rarity art is missing.</summary>
     public Color[]? rarityTints;
 
@@ -53,6 +55,11 @@ public sealed class HeroCard : Component
             if (rarityTints != null && imgBg != null && imgBg.Sprite == null)
                 imgBg.Color = rarityTints[Math.Clamp(RarityIndex(sheet.Rarity), 0, rarityTints.Length - 1)];
             SetSprite(imgClass, assets.Sprite(res.GetClassIcon(sheet.ClassHero)));
+            if (txtClass != null)
+            {
+                txtClass.Text = sheet.ClassHero.Length > 0 ? sheet.ClassHero.Substring(0, 1).ToUpperInvariant() : "";
+                txtClass.Entity.SetActive(imgClass == null || imgClass.Sprite == null);
+            }
             energy = sheet.Cost;
             UpdateCard();
         }

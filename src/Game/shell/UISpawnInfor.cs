@@ -29,6 +29,8 @@ public sealed class UISpawnInfor : PopupBase
 
     protected override void OnFirstFrame()
     {
+        // The hub may join the scene after this panel.
+        if (hub == null) OnEnabled();
         OnShow();
         SetTMPSpeedInfor(TimeScaleHandler.CurrentTimeScaleInGame);
         waveInforUI?.Init();

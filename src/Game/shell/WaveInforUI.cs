@@ -47,10 +47,16 @@ public sealed class WaveInforUI : Component
     }
 
     /// <summary>Minutes and seconds, neither padded: 65 s reads 1:5.</summary>
+    // Each second's text is made once per run: the counter redraws every second of every battle.
+    private static readonly string?[] timeTexts = new string?[60 * 60];
+
     public static string FormatTimePlay(float timeInSecond)
     {
         var s = (int)MathF.Floor(timeInSecond);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}", s / 60, s % 60);
+        if (s >= 0 && s < timeTexts.Length) return timeTexts[s] ??= Format(s);
+        return Format(s);
+
+        static string Format(int s) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}", s / 60, s % 60);
     }
 
     private string WaveText(int shown, int total)

@@ -36,14 +36,15 @@ public static class HeroCardTemplate
         var avatar = UiKit.Image(avatarRect, Color.Clear);
         avatar.PreserveAspect = true;
         var nameText = UiKit.Text(UiKit.Rect(pic.Entity, "Name", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(170, 60), new Vector2(0.5f, 0.5f)),
-            "", 34, Color.White);
+            "", 38, Color.White);
 
         var border = UiKit.Fill(root.Entity, "Frame", 0);
         var imgBoder = UiKit.Image(border, Color.Clear);
 
         var classRect = UiKit.Rect(root.Entity, "Class", new Vector2(0, 1), new Vector2(10, -10), new Vector2(58, 58));
         UiKit.Image(classRect, UiKit.Ink);
-        var classIcon = UiKit.Image(UiKit.Fill(classRect.Entity, "Icon", 4), UiKit.Gold);
+        var classIcon = UiKit.Image(UiKit.Fill(classRect.Entity, "Icon", 4), UiKit.PanelFill);
+        var classLetter = UiKit.Label(classRect.Entity, "Letter", "", 40, UiKit.Gold);
 
         // Cost pill along the bottom edge.
         var costRect = UiKit.Rect(root.Entity, "Cost", new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(120, 62), new Vector2(0.5f, 0));
@@ -76,6 +77,7 @@ public static class HeroCardTemplate
         card.parrent = pic.Entity;
         card.button = button;
         card.txtName = nameText;
+        card.txtClass = classLetter;
         card.rarityTints = RarityTints;
         root.Entity.SetActive(true);
         return card;

@@ -1,0 +1,29 @@
+using YardSiege.Engine;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Content;
+
+/// <summary>
+/// The managers that live for the whole run (profile root, sound, toasts), created once by whichever scene
+/// starts the run: the splash screen normally, the battle itself when the game starts straight in a level.
+/// </summary>
+public static class RunLongManagers
+{
+    /// <summary>The level to play when the run starts in a battle (--level); 0 keeps the profile's choice.</summary>
+    public static int launchLevel;
+
+    public static void Ensure(World world)
+    {
+        world.Assets.LoadAtlases("art");
+        if (GameData.Instance == null)
+        {
+            var e = world.CreateEntity("GameData");
+            var gd = e.AddComponent<GameData>();
+            gd.levelPlaying = launchLevel > 0 ? launchLevel : gd.gameDataPre.levelNum;
+        }
+        if (SoundManager.Instance == null) world.CreateEntity("SoundManager").AddComponent<SoundManager>();
+        if (Notify.Instance == null) NotifyTemplate.Build(world);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Heroes;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Content.Heroes;
+using YardSiege.Game.Content.Zombies;
+using YardSiege.Game.Content.Ui;
+
+namespace YardSiege.Game.Content;
+
+/// <summary>
+/// Builds one battle: the controller with its deploy input and pools, the callback hub, the spawner,
+/// the effects spawner, the leader and its bus, the HUD and the popups. The chapter background comes from
+/// the controller's creation.
+/// </summary>
+public static class GamePlayScene
+{
+    /// <summary>Set when the game plays by itself (--bot): told the summary line when the battle ends.</summary>
+    public static Action<string>? botFinished;
+
+    public static void Build(World world)
+    {
+        RunLongManagers.Ensure(world);
+        world.Camera.Background = Color.FromHex("#2E3A2A");
+        world.Camera.Position = Vector2.Zero;
+
+        world.CreateEntity("SpawnActionManager").AddComponent<SpawnActionManager>();
+        var vfx = world.CreateEntity("VFXSpawner").AddComponent<VFXSpawner>();
+
+        var gmEntity = world.CreateEntity("GameManager");
+        gmEntity.SetActive(false);
+        var gm = gmEntity.AddComponent<GameManager>();
+        gm.heroesPrefabs = HeroTemplates.All;
+        gm.bulletPrefabs = BulletTemplates.Bullet;
+        gm.healingPrefabs = BulletTemplates.Healing;
+        gm.backgroundsObj = BackgroundTemplate.All;
+        gm.vfxSpawner = vfx;
+        gm.colorHeroOutLines = HeroOutlineColours;
+        gm.imgCharacters = new Sprite?[HeroTemplates.All.Length];
+        for (var i = 0; i < gm.imgCharacters.Length; i++) gm.imgCharacters[i] = world.Assets.Sprite($"portrait_hero_{i + 1}");
+        gm.spawnZombieManager = SpawnerTemplate.Build(world);
+        DragVisuals.Build(world, gmEntity, gm);
+        gmEntity.SetActive(true);
+
+        LeaderTemplate.Build(world).SetActive(true);
+        BattleHudTemplate.Build(world);
+        SceneLoaderTemplate.Build(world);
+        if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished });
+    }
+
+    /// <summary>Outline by rank: none at rank 0, then green, blue, purple, gold.</summary>
+    public static readonly Color[] HeroOutlineColours =
+    {
+        Color.Clear, Color.FromHex("#5BE35B"), Color.FromHex("#4FA8FF"), Color.FromHex("#C060FF"), Color.FromHex("#FFC530"),
+    };
+}

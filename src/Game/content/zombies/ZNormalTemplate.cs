@@ -1,0 +1,41 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Heroes;
+using YardSiege.Game.Zombies;
+
+namespace YardSiege.Game.Content.Zombies;
+
+/// <summary>
+/// The plain zombie: body collider tagged "Zombie" (one cell square), audio source, the rig with its hit-flash
+/// animator on a child that is jittered sideways, the health bar and the targeting child. The zombie component goes on
+/// last so it finds its parts when it is created.
+/// </summary>
+public static class ZNormalTemplate
+{
+    public static Entity Build(World world)
+    {
+        var root = world.CreateEntity("ZNormal");
+        root.Tag = TagDefine.TAG_ZOMBIE;
+        AddRig(world, root, ZombieRigs.ZNORMAL, ZNormalRigStub.Build);
+        ZHealthBarTemplate.Build(world, root, 0.9f);
+        world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(Constant.WITDH_CELL_YARD, Constant.WITDH_CELL_YARD);
+        root.AddComponent<AudioSource>();
+        root.AddComponent<ZNormal>();
+        return root;
+    }
+
+    /// <summary>The rig child every zombie kind carries.</summary>
+    public static RigAnimator AddRig(World world, Entity root, string path, Func<RigData> standIn)
+    {
+        var sprite = world.CreateEntity("Sprite", root);
+        var rig = sprite.AddComponent<RigAnimator>();
+        rig.SortingLayerName = "Character";
+        rig.Rig = ZombieRigs.Load(world, path, standIn);
+        sprite.AddComponent<RigTint>().rig = rig;
+        sprite.AddComponent<StateMachine>().Graph = ZombieGraphs.HitFlash;
+        return rig;
+    }
+}

@@ -1,0 +1,9 @@
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Heroes;
+
+/// <summary>The cowgirl: fights as the soldier does, with her own rig and shot sound.</summary>
+public sealed class HeroCowGirl : HeroSoldier
+{
+    protected override NameAudioClip NormalShotSound => NameAudioClip.hero5_normalAtk;
+}

@@ -1,0 +1,96 @@
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Heroes;
+
+namespace YardSiege.Game.Zombies;
+
+// The hub handlers, the heroes' bonus timers that come from the wave clock, and the ad zombie's timer.
+public partial class SpawnerZombieManager
+{
+    private const int ADS_SECOND_MIN = 10;
+    private const int ADS_SECOND_MAX = 60;
+    private const byte ADS_BONUS_SECONDS = 5;
+    private const int SKIP_BONUS_SECONDS_MAX = 10;
+
+    private Routine? skipBonusRoutine;
+
+    /// <summary>The call-next-wave button.</summary>
+    public void OnForceReachWaveTime() => IsForceNextWave = true;
+
+    /// <summary>A wave ended: calling it early with time left speeds the heroes up for a while.</summary>
+    public void OnReachWaveTime(bool isAdd, float timeLeft)
+    {
+        if (!isAdd || timeLeft == 0) return;
+        var need = Math.Round(timeLeft, MidpointRounding.ToEven);
+        SPDBuffNeed = (byte)Math.Clamp(need, 0, byte.MaxValue);
+        BuffSPDOnForceWaveTimeLeft = (byte)Math.Min(2 * SPDBuffNeed, SKIP_BONUS_SECONDS_MAX);
+        // A newer call replaces the running countdown rather than running a second one beside it.
+        if (skipBonusRoutine != null) StopRoutine(skipBonusRoutine);
+        skipBonusRoutine = StartRoutine(SkipBonusCountdown());
+    }
+
+    private IEnumerator<Wait> SkipBonusCountdown()
+    {
+        while (BuffSPDOnForceWaveTimeLeft > 0)
+        {
+            yield return Wait.ForSeconds(1f);
+            BuffSPDOnForceWaveTimeLeft -= 1;
+        }
+        SPDBuffNeed = 0;
+        skipBonusRoutine = null;
+    }
+
+    /// <summary>An ad zombie was killed: start or lengthen its speed (11) or attack (12) bonus.</summary>
+    public void OnActiveBuffAndDebuffHero(byte key, PositionGrid? position)
+    {
+        if (key == HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD)
+        {
+            var left = BuffSPDZAdsLeft;
+            BuffSPDZAdsMax = BuffSPDZAdsLeft = (byte)Math.Min(left + ADS_BONUS_SECONDS, byte.MaxValue);
+            if (left == 0) StartRoutine(AdsBonusCountdown(key));
+        }
+        else if (key == HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD)
+        {
+            var left = BuffATKZAdsLeft;
+            BuffATKZAdsMax = BuffATKZAdsLeft = (byte)Math.Min(left + ADS_BONUS_SECONDS, byte.MaxValue);
+            if (left == 0) StartRoutine(AdsBonusCountdown(key));
+        }
+    }
+
+    private IEnumerator<Wait> AdsBonusCountdown(byte key)
+    {
+        var speed = key == HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD;
+        while (true)
+        {
+            yield return Wait.ForSeconds(1f);
+            if (speed) BuffSPDZAdsLeft -= 1;
+            else BuffATKZAdsLeft -= 1;
+            if ((speed ? BuffSPDZAdsLeft : BuffATKZAdsLeft) > 0) continue;
+            SpawnActionManager.Instance?.OnDeactiveBuffAndDebuffHero?.Invoke(key, null);
+            yield break;
+        }
+    }
+
+    /// <summary>One ad zombie at a random second of every 61-second cycle, while the battle is live.</summary>
+    private IEnumerator<Wait> SpawnZAdsTimer()
+    {
+        var counter = 0;
+        var chosen = 0;
+        while (true)
+        {
+            if (!GameManager.IsGameLive || GameManager.IsGamePause) yield break;
+            if (counter == 0) chosen = World.Random.RangeInclusive(ADS_SECOND_MIN, ADS_SECOND_MAX);
+            if (counter == chosen) SpawnOneZombie(AdsLane(), Constant.NUM_ROW_YARD - 1, ZCode.ZAds, 1, false);
+            yield return Wait.ForSeconds(1f);
+            counter += 1;
+            if (counter > ADS_SECOND_MAX) counter = 0;
+        }
+    }
+
+    private int AdsLane() => IDLevel switch
+    {
+        1 => World.Random.RangeInclusive(3, 4),
+        2 or 3 => World.Random.RangeInclusive(2, 5),
+        _ => World.Random.RangeInclusive(1, 6),
+    };
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Heroes;
+using YardSiege.Game.Content.Zombies;
+using YardSiege.Game.Data;
+using YardSiege.Game.Heroes;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Tests.Data;
+using YardSiege.Game.Zombies;
+
+namespace YardSiege.Game.Tests.Zombies;
+
+/// <summary>
+/// A headless battle with only what the waves and zombies need: profile root with the level's spawn data,
+/// callback hub, battle controller with its yard and effect spawner, the wave spawner from its template,
+/// and optionally the leader with its bus below the grid. Assets are the repository's: the art's rigs and the
+/// shipped sheets with the test's zombie rows. The constructor runs the first frame, which starts the battle.
+/// </summary>
+internal sealed class ZombieBattle : IDisposable
+{
+    public const float Frame = 1f / 60;
+    public static float Cell => Constant.WITDH_CELL_YARD;
+
+    public readonly World World;
+    public readonly GameData Data;
+    public readonly SpawnActionManager Hub;
+    public readonly GameManager Manager;
+    public readonly SpawnerZombieManager Spawner;
+    public readonly VFXSpawner Vfx;
+    public readonly Leader? Leader;
+
+    // One store for every test, so the rigs and atlases are read once.
+    private static readonly AssetStore assets = new(RepoPaths.Assets);
+
+    public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
+        bool withLeader = false, int levelNumber = 1, ZombieLevelSheet[]? levels = null, ZombieBreakLevelSheet[]? breakLevels = null)
+    {
+        World = new World { Assets = assets };
+        World.Current = World;
+        World.AddSystem(new PhysicsSystem(Cell));
+        GameManager.IsGamePause = false;
+        GameManager.IsGameLive = false;
+
+        // The shipped sheets with this test's zombie rows; the level under test at its number.
+        var sheets = GameDataLoader.Load(RepoPaths.Assets).Set!;
+        sheets.ZombiesDatas = [zombie ?? Plain()];
+        sheets.ZombieLevels = levels ?? [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }];
+        sheets.ZombieBreakLevels = breakLevels ?? [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }];
+        var spawn = new SOSpawnLevelData();
+        spawn.ClearAndInitLength(levelNumber);
+        spawn.levelDatas[levelNumber - 1] = level;
+        Data = new GameData { serializableSet = sheets, soSpawnLevelData = spawn };
+        World.CreateEntity("GameData").AddComponent(Data);
+        Data.levelPlaying = levelNumber;
+
+        Hub = World.CreateEntity("SpawnActionManager").AddComponent<SpawnActionManager>();
+        World.CreateEntity("HUD").AddComponent<UIInGameController>();
+        Manager = World.CreateEntity("GameManager").AddComponent<GameManager>();
+        Manager.heroesPrefabs = HeroTemplates.All;
+        Manager.bulletPrefabs = BulletTemplates.Bullet;
+        Vfx = World.CreateEntity("VFXSpawner").AddComponent<VFXSpawner>();
+        Manager.vfxSpawner = Vfx;
+        Spawner = SpawnerTemplate.Build(World);
+        Manager.spawnZombieManager = Spawner;
+
+        if (withLeader)
+        {
+            var e = LeaderTemplate.Build(World);
+            e.SetActive(true);
+            Leader = e.GetComponent<Leader>()!;
+            Leader.HP = Leader.hpCurrent = 1_000_000;
+        }
+        World.Step(Frame);
+    }
+
+    public Yard Yard => Manager.yard;
+
+    public static ZombiesDataSheet Plain(int hp = 100, int atk = 20, int def = 0, int spd = 60, int spm = 5) =>
+        new() { ID = ZCode.ZNormal, Code = "Walker", HP = hp, ATK = atk, DEF = def, SPD = spd, SPM = spm, Region = "NA" };
+
+    public static LevelData Level(string levelText, params Waves[] waves) =>
+        new() { zombieLevelData = levelText, idZombieList = [ZCode.ZNormal], Waves = waves };
+
+    public static Waves Wave(int duration, params TimeDatas[] points) => new() { Duration = duration, TimeDatas = points };
+
+    public static TimeDatas At(float time, params (int Lane, int Code)[] zombies)
+    {
+        var point = new TimeDatas { TimePoint = time };
+        foreach (var (lane, code) in zombies) point.ZListInfos.Add(new ZombieInfo(lane, code));
+        return point;
+    }
+
+    /// <summary>A hero kind that never shoots: it only stands on its cell, pushes and takes hits.</summary>
+    private sealed class TargetHero : HeroBase { }
+
+    /// <summary>Deploys a target hero on the cell, as the battle controller places a hero.</summary>
+    public HeroBase PlaceHero(int row, int col, int hp = 1_000_000)
+    {
+        var root = World.CreateEntity($"Hero {row},{col}");
+        root.SetActive(false);
+        var hero = HeroTemplates.Build<TargetHero>(World, root, 4, HeroRigs.SOLDIER);
+        root.SetActive(true);
+        hero.OnInit(row, col);
+        hero.HP = hero.hpCurrent = hp;
+        Yard.AddHeroToCell(row, col, hero);
+        Manager.listHeroInGame.Add(hero);
+        return hero;
+    }
+
+    /// <summary>One frame of 0.02 s: exactly one physics step.</summary>
+    public void Step() => World.Step(GameClock.PhysicsStep);
+
+    public void Run(float seconds)
+    {
+        var end = World.Clock.Time + seconds;
+        while (World.Clock.Time < end - 1e-6) World.Step(Frame);
+    }
+
+    /// <summary>Frames of 1/60 s until the condition holds; false when it never did within the time.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var end = World.Clock.Time + maxSeconds;
+        while (!condition())
+        {
+            if (World.Clock.Time >= end) return false;
+            World.Step(Frame);
+        }
+        return true;
+    }
+
+    public ZBase Zombie(int index) => Spawner.ActiveZombieList[index];
+
+    public void Dispose()
+    {
+        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
+        Deserializer.Clear();
+        GameManager.IsGameLive = false;
+    }
+}
