@@ -37,6 +37,8 @@ internal sealed class DrawListRenderer
     {
         var pp = device.PresentationParameters;
         Letterbox.Update(pp.BackBufferWidth, pp.BackBufferHeight);
+        // A clipped batch can leave the scissor test on into the next frame; a full rectangle makes that harmless.
+        device.ScissorRectangle = device.Viewport.Bounds;
         device.Clear(XnaColor.Black);
 
         var bg = world.Camera.Background;
@@ -53,7 +55,7 @@ internal sealed class DrawListRenderer
                 batch.End();
                 clipOn = it.Clipped;
                 clip = it.Clip;
-                if (clipOn) device.ScissorRectangle = ToScreenRect(clip);
+                device.ScissorRectangle = clipOn ? ToScreenRect(clip) : device.Viewport.Bounds;
                 Begin(clipOn);
             }
             if (it.Kind == DrawKind.Sprite) DrawSprite(ref it);

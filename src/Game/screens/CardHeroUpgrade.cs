@@ -25,6 +25,8 @@ public class CardHeroUpgrade : Component
     public Entity? fadeObj;
     /// <summary>Share of the next level's cards gathered (drawn under the count).</summary>
     public UiImage? imgCardFill;
+    /// <summary>Picture of this hero's card item beside the count.</summary>
+    public UiImage? imgCardIcon;
     public Button? button;
 
     private Button? Btn => button.IsAlive() ? button : button = GetComponent<Button>();
@@ -44,6 +46,8 @@ public class CardHeroUpgrade : Component
         }
         SetSprite(imgAvatar, dataPre != null ? pictures.GetIconHero(id) : pictures.GetIconHeroBlack(id));
 
+        var cardName = pictures.GetItemsIcon(UpgradeLevelHeroPopup.CardItemBase + id);
+        if (imgCardIcon != null && cardName != null) imgCardIcon.Sprite = World.Assets.Sprite(cardName);
         var cards = profile.gameDataPre.GetItem(UpgradeLevelHeroPopup.CardItemBase + id)?.num ?? 0;
         int need;
         string count;

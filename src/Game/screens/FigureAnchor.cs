@@ -12,6 +12,8 @@ public class FigureAnchor : Component
     public Canvas? owner;
     public RigAnimator? figure;
     public int orderAbove = 1;
+    /// <summary>The figure's scale when its place is drawn at full size; it follows the place's own scale.</summary>
+    public float baseScale = 1f;
 
     protected override void OnLateFrame()
     {
@@ -20,6 +22,7 @@ public class FigureAnchor : Component
         figure.Visible = shown;
         if (!shown) return;
         figure.Transform.Position = place.WorldPosition;
+        figure.Transform.LocalScale = new System.Numerics.Vector2(baseScale * place.CanvasScale.Y);
         if (owner != null)
         {
             figure.SortingLayer = owner.SortingLayer;

@@ -51,8 +51,8 @@ public static class LevelCompleteScreenTemplate
         screen.SpecialRewardParent = rewards.Entity;
         screen.SpecialRewardItem = RewardItemTemplate.Create;
 
-        ScreenKit.Header(panel, "TeamHeader", "TEAM", 775);
-        var team = ScreenKit.Top(panel, "Team", 895, new Vector2(880, HeroItemTemplate.Size.Y));
+        ScreenKit.Header(panel, "TeamHeader", "TEAM", 765);
+        var team = ScreenKit.Top(panel, "Team", 875, new Vector2(880, HeroItemTemplate.Size.Y));
         var teamRow = team.AddComponent<HorizontalLayout>();
         teamRow.Spacing = 20;
         teamRow.MainAlign = LayoutAlign.Center;
@@ -60,7 +60,7 @@ public static class LevelCompleteScreenTemplate
         screen.TeamGridParent = team.Entity;
         screen.HeroItem = HeroItemTemplate.Create;
 
-        var receive = ScreenKit.At(panel, "Receive", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 180), new Vector2(0.5f, 0));
+        var receive = ScreenKit.At(panel, "Receive", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(560, 180), new Vector2(0.5f, 0));
         screen.btnReceive = ScreenKit.Button(receive, ScreenKit.Green, UiKit.Green, "RECEIVE", 80);
 
         screen.inforUI = InforUITemplate.Create(world);

@@ -48,7 +48,7 @@ public static class LevelStartScreenTemplate
         screen.SpecialRewardItem = RewardItemTemplate.Create;
 
         ScreenKit.Header(panel, "EnemiesHeader", "ENEMIES", 825);
-        var enemies = ScreenKit.Top(panel, "Enemies", 1030, new Vector2(900, 2 * ZombieCardTemplate.Size.Y + 14));
+        var enemies = ScreenKit.Top(panel, "Enemies", 1022, new Vector2(900, 2 * ZombieCardTemplate.Size.Y + 14));
         var grid = enemies.AddComponent<GridLayout>();
         grid.CellSize = ZombieCardTemplate.Size;
         grid.Spacing = new Vector2(14, 14);
@@ -56,6 +56,7 @@ public static class LevelStartScreenTemplate
         grid.Align = LayoutAlign.Center;
         // One row of zombies sits in the middle of the space kept for two.
         grid.FitContent = true;
+        enemies.AddComponent<GridBalancer>().maxColumns = 6;
         screen.EnemiesGridParent = enemies.Entity;
         screen.ZombieCardItem = ZombieCardTemplate.Create;
 

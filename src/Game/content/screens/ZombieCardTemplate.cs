@@ -8,7 +8,7 @@ namespace YardSiege.Game.Content.Screens;
 /// <summary>A zombie's face on a dark tile with its level on a ribbon below.</summary>
 public static class ZombieCardTemplate
 {
-    public static readonly Vector2 Size = new(132, 156);
+    public static readonly Vector2 Size = new(128, 150);
 
     public static LevelStartZombieCardItem Create(Entity parent)
     {

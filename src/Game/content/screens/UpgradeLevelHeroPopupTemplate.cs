@@ -1,0 +1,207 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Screens;
+
+namespace YardSiege.Game.Content.Screens;
+
+/// <summary>
+/// The hero level popup: name ribbon, the figure on a stage beside the statistics (now, and in
+/// green the next level), the four skills, and the cost with the upgrade button.
+/// </summary>
+public static class UpgradeLevelHeroPopupTemplate
+{
+    public static readonly Vector2 PanelSize = new(1000, 1640);
+
+    /// <summary>Rigs of heroes 1 to 5 and the looping animation each stands in.</summary>
+    public static readonly string[] Rigs =
+    [
+        "art/characters/police.rig.json", "art/characters/protector.rig.json", "art/characters/doctor.rig.json",
+        "art/characters/soldier.rig.json", "art/characters/cowgirl.rig.json",
+    ];
+    public static readonly string[] Idles = ["Idle", "idle", "Idle1", "Idle", "Idle"];
+
+    private static readonly string[] StatNames = ["ENERGY", "POWER", "HP", "DAMAGE", "DEFENSE", "SPEED"];
+    private const float StatTop = 330, StatStep = 74;
+
+    public static Entity Create(World world)
+    {
+        var canvas = UiKit.Layer(world, "UpgradeLevelHeroPopup");
+        var root = canvas.Entity;
+        root.SetActive(false);
+        ScreenKit.Backdrop(root);
+        var panel = ScreenKit.At(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -30), PanelSize, new Vector2(0.5f, 0.5f));
+        ScreenKit.Sliced(panel, ScreenKit.Panel, ScreenKit.Cream, takesHits: true);
+        var popup = root.AddComponent<UpgradeLevelHeroPopup>();
+        popup.animator = ScreenMotions.Attach(root, ScreenMotions.Popup);
+        popup.btnClose = ScreenKit.CloseButton(panel.Entity, new Vector2(-34, -34));
+
+        BuildTitle(panel.Entity, popup);
+        BuildStage(world, root, canvas, panel.Entity, popup);
+        BuildStats(panel.Entity, popup);
+        BuildSkills(panel.Entity, popup);
+        BuildCost(panel.Entity, popup);
+        popup.descriptionPopup = SkillDescriptionTemplate.Build(panel.Entity, 640);
+        popup.spineHeroes = (string[])Rigs.Clone();
+        popup.idleAnimations = (string[])Idles.Clone();
+        return root;
+    }
+
+    private static void BuildTitle(Entity panel, UpgradeLevelHeroPopup popup)
+    {
+        var ribbon = ScreenKit.At(panel, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(720, 150), new Vector2(0.5f, 1));
+        ScreenKit.Sliced(ribbon, ScreenKit.Ribbon, UiKit.Orange);
+        var name = ScreenKit.At(ribbon.Entity, "Name", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(600, 110), new Vector2(0.5f, 0.5f));
+        var title = ScreenKit.Bold(name, "", 64);
+
+        var rarity = ScreenKit.At(panel, "Rarity", new Vector2(0, 1), new Vector2(50, -140), new Vector2(150, 80));
+        var rarityImg = ScreenKit.Icon(rarity, null);
+        var cls = ScreenKit.At(panel, "Class", new Vector2(0, 1), new Vector2(210, -134), new Vector2(90, 90));
+        var clsImg = ScreenKit.Icon(cls, null);
+
+        var stars = new Entity[5];
+        var row = ScreenKit.At(panel, "Stars", new Vector2(0, 1), new Vector2(50, -780), new Vector2(380, 70));
+        var h = row.AddComponent<HorizontalLayout>();
+        h.MainAlign = LayoutAlign.Center;
+        h.CrossAlign = LayoutAlign.Center;
+        h.Spacing = 4;
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var slot = UiRect.Create(row.Entity, "Star" + i);
+            slot.SizeDelta = new Vector2(68);
+            ScreenKit.Icon(slot, SpriteNames.StarGray);
+            ScreenKit.Icon(UiKit.Fill(slot.Entity, "On"), SpriteNames.StarYellow);
+            stars[i] = slot.Entity;
+        }
+        popup.infoOld = new HeroInformation(stars) { txtNameHero = title, imgRarity = rarityImg, imgClass = clsImg };
+    }
+
+    private static void BuildStage(World world, Entity root, Canvas canvas, Entity panel, UpgradeLevelHeroPopup popup)
+    {
+        var stage = ScreenKit.At(panel, "Stage", new Vector2(0, 1), new Vector2(50, -240), new Vector2(380, 530));
+        ScreenKit.Sliced(stage, ScreenKit.PanelDark, UiKit.PanelFill);
+        var glow = ScreenKit.At(stage.Entity, "Glow", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 80), new Vector2(0.5f, 0.5f));
+        UiKit.Image(glow, new Color(1f, 1f, 1f, 0.08f));
+        var feet = ScreenKit.At(stage.Entity, "Feet", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(10, 10), new Vector2(0.5f, 0.5f));
+
+        var figure = world.CreateEntity("HeroFigure", root);
+        var rig = figure.AddComponent<RigAnimator>();
+        rig.SortingLayerName = "UI";
+        var anchor = figure.AddComponent<FigureAnchor>();
+        anchor.place = feet;
+        anchor.owner = canvas;
+        anchor.figure = rig;
+        anchor.baseScale = 2.3f;
+        popup.spineIcon = rig;
+    }
+
+    private static void BuildStats(Entity panel, UpgradeLevelHeroPopup popup)
+    {
+        var level = ScreenKit.At(panel, "LevelLine", new Vector2(1, 1), new Vector2(-50, -240), new Vector2(480, 70));
+        var levelText = ScreenKit.Text(level, "", 50, ScreenKit.Ink);
+        levelText.SpriteNames = ["ui/btn_speed"];
+        popup.txtLevel = levelText;
+
+        var table = ScreenKit.At(panel, "Stats", new Vector2(1, 1), new Vector2(-50, -310), new Vector2(480, StatStep * 6 + 20));
+        ScreenKit.Sliced(table, ScreenKit.Well, UiKit.PanelLight);
+        var nextGroup = UiKit.Fill(table.Entity, "Next");
+        popup.groupInfoNew = nextGroup.Entity;
+        var now = new UiText[6];
+        var next = new UiText?[6];
+        for (var i = 0; i < StatNames.Length; i++)
+        {
+            var y = -10 - StatStep * i;
+            var label = ScreenKit.At(table.Entity, StatNames[i], new Vector2(0, 1), new Vector2(22, y), new Vector2(170, StatStep));
+            ScreenKit.Text(label, StatNames[i], 30, ScreenKit.InkSoft, align: TextAlign.Middle | TextAlign.Left);
+            var value = ScreenKit.At(table.Entity, StatNames[i] + "Now", new Vector2(0, 1), new Vector2(180, y), new Vector2(120, StatStep));
+            now[i] = ScreenKit.Text(value, "", 36, ScreenKit.Ink, align: TextAlign.Middle | TextAlign.Left);
+            if (i == 0) continue;
+            var n = ScreenKit.At(nextGroup.Entity, StatNames[i] + "Next", new Vector2(0, 1), new Vector2(300, y), new Vector2(170, StatStep));
+            next[i] = ScreenKit.Text(n, "", 30, ScreenKit.GreenText, align: TextAlign.Middle | TextAlign.Left);
+        }
+        var info = popup.infoOld;
+        info.txtEnergy = now[0];
+        info.txtCP = now[1];
+        info.txtHP = now[2];
+        info.txtDame = now[3];
+        info.txtDefense = now[4];
+        info.txtSpeed = now[5];
+        popup.infoNew = new HeroInformation
+        {
+            txtCP = next[1], txtHP = next[2], txtDame = next[3], txtDefense = next[4], txtSpeed = next[5],
+        };
+
+        var gains = UiKit.Fill(table.Entity, "Gains");
+        popup.animUpgradeSuccess = ScreenMotions.Attach(gains.Entity, ScreenMotions.Gains);
+        popup.txtAddCp = Gain(gains.Entity, 1);
+        popup.txtAddHp = Gain(gains.Entity, 2);
+        popup.txtAddAtk = Gain(gains.Entity, 3);
+    }
+
+    private static UiText Gain(Entity parent, int row)
+    {
+        var r = ScreenKit.At(parent, "Gain" + row, new Vector2(0, 1), new Vector2(300, -10 - StatStep * row), new Vector2(170, StatStep));
+        var t = ScreenKit.Text(r, "", 44, ScreenKit.Gold, outline: true);
+        t.Align = TextAlign.Middle | TextAlign.Right;
+        return t;
+    }
+
+    private static void BuildSkills(Entity panel, UpgradeLevelHeroPopup popup)
+    {
+        ScreenKit.Header(panel, "SkillsHeader", "SKILLS", 890);
+        var row = ScreenKit.Top(panel, "Skills", 1030, new Vector2(900, 200));
+        var h = row.AddComponent<HorizontalLayout>();
+        h.MainAlign = LayoutAlign.Center;
+        h.CrossAlign = LayoutAlign.Center;
+        h.Spacing = 40;
+        var list = new SkillHeroButton[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var r = UiRect.Create(row.Entity, "Skill" + i);
+            r.SizeDelta = new Vector2(170, 200);
+            var frame = ScreenKit.At(r.Entity, "Frame", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170), new Vector2(0.5f, 1));
+            var frameImg = ScreenKit.Sliced(frame, ScreenKit.PanelDark, UiKit.PanelFill, takesHits: true, borderScale: 0.7f);
+            var btn = r.AddComponent<Button>();
+            btn.TintTarget = frameImg;
+            var icon = ScreenKit.Icon(UiKit.Fill(frame.Entity, "Icon", 14), null);
+            var lockRect = ScreenKit.At(frame.Entity, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90), new Vector2(0.5f, 0.5f));
+            ScreenKit.Icon(lockRect, "ui/lock");
+            var starRow = ScreenKit.At(r.Entity, "Stars", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(170, 44), new Vector2(0.5f, 0));
+            var stars = HeroCardTemplates.StarRow(starRow.Entity, 4, 40, -6);
+            var skill = r.AddComponent<SkillHeroButton>();
+            skill.imgIcon = icon;
+            skill.lockObj = lockRect.Entity;
+            skill.stars = stars;
+            list[i] = skill;
+        }
+        popup.skills = list;
+    }
+
+    private static void BuildCost(Entity panel, UpgradeLevelHeroPopup popup)
+    {
+        ScreenKit.Header(panel, "CostHeader", "NEXT LEVEL", 1290);
+        var cost = ScreenKit.At(panel, "Cost", new Vector2(0, 0), new Vector2(50, 70), new Vector2(440, 260));
+        popup.groupCost = cost.Entity;
+        var row = UiKit.Fill(cost.Entity, "Items");
+        var h = row.AddComponent<HorizontalLayout>();
+        h.MainAlign = LayoutAlign.Center;
+        h.CrossAlign = LayoutAlign.Center;
+        h.Spacing = 14;
+        var items = new LevelStartSpecialRewardItem[3];
+        for (var i = 0; i < 3; i++) items[i] = RewardItemTemplate.Create(row.Entity, new Vector2(136, 136));
+        popup.items = items;
+
+        var up = ScreenKit.At(panel, "Upgrade", new Vector2(1, 0), new Vector2(-50, 110), new Vector2(440, 180), new Vector2(1, 0));
+        popup.btnUpgrade = ScreenKit.Button(up, ScreenKit.Green, UiKit.Green, "UPGRADE", 70);
+        var dot = ScreenKit.At(up.Entity, "RedDot", new Vector2(1, 1), new Vector2(10, 10), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
+        ScreenKit.Icon(dot, "ui/badge_red");
+        popup.redNodeBtnUpgrade = dot.Entity;
+
+        var max = ScreenKit.At(panel, "MaxLevel", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(820, 160), new Vector2(0.5f, 0));
+        ScreenKit.Sliced(max, ScreenKit.Pill, UiKit.Ink);
+        ScreenKit.Text(UiKit.Fill(max.Entity, "Text", 8), "MAX LEVEL", 72, ScreenKit.Gold, outline: true);
+        max.Entity.SetActive(false);
+        popup.maxLevelNotice = max.Entity;
+    }
+}
