@@ -107,7 +107,7 @@ internal sealed class ScreenHarness : IDisposable
     private void BuildBattle(World world)
     {
         BattleBuilds++;
-        RunLongManagers.Ensure(world);
+        Content.RunLongManagers.Ensure(world);
         var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);

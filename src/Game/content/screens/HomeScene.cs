@@ -39,7 +39,7 @@ public static class HomeScene
         var tabs = tabsCanvas.Entity;
         tabs.SetActive(false);
         var shop = StandInTemplates.ShopTab(world, tabs);
-        var heroes = StandInTemplates.HeroTab(world, tabs);
+        var heroes = HeroTab(world, tabs);
         var home = HomePanelTemplate.Build(world, tabs);
         home.inforUI = info;
         StateMachine[] anims = [TabSlide.Attach(shop.Entity), TabSlide.Attach(heroes.Entity), TabSlide.Attach(home.Entity)];
@@ -53,6 +53,21 @@ public static class HomeScene
         FadeTemplate.Build(world);
         tabs.GetComponent<PopupFullBase>()!.OnShow();
         return new HomeSceneParts(popups, menu, home, topCash, info);
+    }
+
+    /// <summary>
+    /// The heroes tab between the currency bar and the bottom menu, hidden until chosen, with a red dot
+    /// on each hero card that can pay its next upgrade.
+    /// </summary>
+    private static TabBase HeroTab(World world, Entity tabs)
+    {
+        var area = UiRect.Create(tabs, "HeroArea");
+        area.Stretch(0, BottomMenuTemplate.Height, 0, TopCashTemplate.Height);
+        var tab = HeroTabTemplate.Build(world, area.Entity);
+        foreach (var card in tab.listCard)
+            RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, Vector2.One, new Vector2(-14, -14), 48);
+        tab.Entity.SetActive(false);
+        return tab;
     }
 
     public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);

@@ -18,6 +18,8 @@ public static class SplashScene
         world.Camera.Background = Backdrop;
         world.Camera.Position = Vector2.Zero;
         RunLongManagers.Ensure(world);
+        // The picture lookup reads its folders once, before any screen asks for a picture.
+        _ = ResourceUtilityAccess.Instance;
 
         var canvas = UiKit.Layer(world, "Splash");
         UiKit.Image(UiKit.Fill(canvas.Entity, "Back"), Backdrop);

@@ -8,34 +8,14 @@ using YardSiege.Game.Shell;
 namespace YardSiege.Game.Content.Screens;
 
 /// <summary>
-/// Stand-ins for screens that come with later work: the hero and shop tabs,
-/// the daily reward and the shop popups. Each shows only a frame, its title and what it is for.
+/// Stand-ins for screens that come with later work: the shop tab, the daily reward and the shop
+/// popups. Each shows only a frame, its title and what it is for.
 /// </summary>
 public static class StandInTemplates
 {
     public static Entity DailyReward(World world) => Notice(world, "DailyRewardPopup", "DAILY REWARD", "ui/daily_box", "Come back every day for a gift!");
 
     public static Entity Shop(World world) => Notice(world, "ShopPopup", "SHOP", "ui/tab_shop", "Offers and videos for rewards.");
-
-    /// <summary>The hero tab until the hero screens land: the five heroes, owned ones in colour.</summary>
-    public static TabBase HeroTab(World world, Entity parent)
-    {
-        var tab = TabPanel(parent, "HeroTab", "HEROES");
-        var grid = UiKit.Rect(tab.Panel, "Heroes", new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(840, 560), new Vector2(0.5f, 1));
-        var layout = grid.AddComponent<GridLayout>();
-        layout.CellSize = new Vector2(260, 260);
-        layout.Spacing = new Vector2(30, 30);
-        layout.Align = LayoutAlign.Center;
-        var pictures = ResourceUtilityAccess.Instance;
-        for (var id = 1; id <= 5; id++)
-        {
-            var owned = GameData.Instance?.heroDataPres.GetHeroData(id) != null;
-            var cell = UiKit.Rect(grid.Entity, "Hero" + id, new Vector2(0, 1), Vector2.Zero, new Vector2(260, 260), new Vector2(0.5f, 0.5f));
-            HomeKit.Sliced(cell, "ui/panel_inner");
-            HomeKit.Icon(cell.Entity, "Portrait", owned ? pictures.GetIconHero(id) : pictures.GetIconHeroBlack(id), new Vector2(0.5f, 0.5f), Vector2.Zero, 220);
-        }
-        return tab.Entity.AddComponent<TabBase>();
-    }
 
     public static TabBase ShopTab(World world, Entity parent)
     {
