@@ -24,7 +24,8 @@ internal sealed class ScreenHarness : IDisposable
 
     /// <param name="levelNum">Furthest unlocked level written to the saved profile before start.</param>
     /// <param name="stars">Saved stars per level.</param>
-    public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0)
+    /// <param name="realBattle">Use the game's own battle scene instead of the small stand-in.</param>
+    public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0, bool realBattle = false)
     {
         PopupManager.sortingOder = 0;
         Deserializer.Clear();
@@ -36,7 +37,7 @@ internal sealed class ScreenHarness : IDisposable
         EngineSystems.AddTo(World);
         World.Scenes.Register((int)SceneName.Splash, "Splash", SplashScene.Build);
         World.Scenes.Register((int)SceneName.Home, "Home", HomeScene.Build);
-        World.Scenes.Register((int)SceneName.GamePlay, "GamePlay", BuildBattle);
+        World.Scenes.Register((int)SceneName.GamePlay, "GamePlay", realBattle ? Content.GamePlayScene.Build : BuildBattle);
     }
 
     public GameData Data => GameData.Instance!;
