@@ -1,0 +1,66 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Screens;
+
+namespace YardSiege.Game.Content.Screens;
+
+/// <summary>
+/// The home tab: the logo, the card of the next level (its chapter's picture, number and name) and
+/// the two play buttons.
+/// </summary>
+public static class HomePanelTemplate
+{
+    public static HomePanel Build(World world, Entity parent)
+    {
+        var tab = UiKit.Fill(parent, "HomeTab");
+        tab.Entity.SetActive(false);
+        var root = tab.Entity;
+
+        var logo = UiKit.Rect(root, "Logo", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(820, 383), new Vector2(0.5f, 1));
+        var logoImg = logo.AddComponent<UiImage>();
+        logoImg.Sprite = UiKit.Sprite(world, "ui/logo");
+        logoImg.PreserveAspect = true;
+        logoImg.TakesHits = false;
+
+        var panel = root.AddComponent<HomePanel>();
+        panel.sprChapters = [UiKit.Sprite(world, "ui/chapter_1"), UiKit.Sprite(world, "ui/chapter_2")];
+        panel.txtLevelName = LevelCard(world, root, panel.sprChapters);
+
+        var play = UiKit.Rect(root, "Play", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(660, 210), new Vector2(0.5f, 0));
+        panel.btnPlay = HomeKit.Button(play, "ui/btn_green", "PLAY", 110);
+        var quick = UiKit.Rect(root, "QuickPlay", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(560, 140), new Vector2(0.5f, 0));
+        panel.btnQuickPlay = HomeKit.Button(quick, "ui/btn_orange", "", 0);
+        HomeKit.Icon(quick.Entity, "Bolt", "ui/energy_icon", new Vector2(0, 0.5f), new Vector2(78, 4), 92);
+        HomeKit.Title(UiKit.Rect(quick.Entity, "Label", new Vector2(0.5f, 0.5f), new Vector2(36, 4), new Vector2(400, 110), new Vector2(0.5f, 0.5f)),
+            "QUICK PLAY", 64, Color.White);
+        return panel;
+    }
+
+    /// <summary>A cream card with the next level's chapter picture under a ribbon; returns the level line.</summary>
+    private static UiText LevelCard(World world, Entity parent, Sprite?[] chapters)
+    {
+        var level = 1;
+        if (GameData.Instance is { } data) level = Math.Min(data.gameDataPre.levelNum, Constant.LEVEL_MAX);
+        var chapter = Constant.LevelToChapter(level);
+
+        var card = UiKit.Rect(parent, "LevelCard", new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(860, 560), new Vector2(0.5f, 1));
+        HomeKit.Sliced(card, "ui/panel");
+        var picture = UiKit.Rect(card.Entity, "Chapter", new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(744, 434), new Vector2(0.5f, 1));
+        var pic = picture.AddComponent<UiImage>();
+        pic.Sprite = chapter < chapters.Length ? chapters[chapter] : null;
+        pic.PreserveAspect = true;
+        pic.TakesHits = false;
+
+        var ribbon = UiKit.Rect(card.Entity, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 44), new Vector2(480, 104), new Vector2(0.5f, 1));
+        HomeKit.Sliced(ribbon, "ui/panel_title");
+        HomeKit.Title(UiKit.Fill(ribbon.Entity, "Text", 8), "CHAPTER " + (chapter + 1), 60, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
+
+        var line = UiKit.Rect(card.Entity, "LevelName", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(800, 90), new Vector2(0.5f, 0));
+        var text = HomeKit.Plain(line, "", 70, HomeKit.Brown);
+        text.MinFontSize = 40;
+        return text;
+    }
+}

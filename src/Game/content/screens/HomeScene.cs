@@ -1,0 +1,87 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Content.Screens;
+
+/// <summary>What <see cref="HomeScene.Build"/> made, for tests and for screens that hook into it.</summary>
+public sealed record HomeSceneParts(PopupManager Popups, MenuTab Menu, HomePanel Home, TopCash TopCash, InforUI Information);
+
+/// <summary>
+/// Build index 1, everything between battles: the chapter backdrop, the sliding tabs (shop, heroes,
+/// home), the bottom menu, the currency bar, the popups and the scene loader with its fade.
+/// </summary>
+public static class HomeScene
+{
+    public static void Build(World world) => BuildParts(world);
+
+    public static HomeSceneParts BuildParts(World world)
+    {
+        RunLongManagers.Ensure(world);
+        world.Camera.Position = Vector2.Zero;
+        world.Camera.Background = HomeKit.Night;
+        Backdrop(world);
+
+        var info = InforUITemplate.Create(world);
+        var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
+        popups.SelectLevel = new Popup(w => SelectLevelTemplate.Create(w, info));
+        popups.BattlePopup = new Popup(LevelStartScreenTemplate.Create);
+        popups.DailyRewardPopup = new Popup(StandInTemplates.DailyReward);
+        popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
+        popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
+        popups.ShopPopup = new Popup(StandInTemplates.Shop);
+
+        var tabsCanvas = UiKit.Layer(world, "Tabs");
+        var tabs = tabsCanvas.Entity;
+        tabs.SetActive(false);
+        var shop = StandInTemplates.ShopTab(world, tabs);
+        var heroes = HeroTab(world, tabs);
+        var home = HomePanelTemplate.Build(world, tabs);
+        home.inforUI = info;
+        StateMachine[] anims = [TabSlide.Attach(shop.Entity), TabSlide.Attach(heroes.Entity), TabSlide.Attach(home.Entity)];
+        home.Entity.SetActive(true);
+        tabs.AddComponent<PopupFullBase>();
+        tabs.SetActive(true);
+
+        var menu = BottomMenuTemplate.Build(world, anims);
+        var topCash = TopCashTemplate.BuildLayer(world);
+        SceneLoaderTemplate.Build(world);
+        FadeTemplate.Build(world);
+        tabs.GetComponent<PopupFullBase>()!.OnShow();
+        return new HomeSceneParts(popups, menu, home, topCash, info);
+    }
+
+    /// <summary>
+    /// The heroes tab between the currency bar and the bottom menu, hidden until chosen, with a red dot
+    /// on each hero card that can pay its next upgrade.
+    /// </summary>
+    private static TabBase HeroTab(World world, Entity tabs)
+    {
+        var area = UiRect.Create(tabs, "HeroArea");
+        area.Stretch(0, BottomMenuTemplate.Height, 0, TopCashTemplate.Height);
+        var tab = HeroTabTemplate.Build(world, area.Entity);
+        foreach (var card in tab.listCard)
+            RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, Vector2.One, new Vector2(-14, -14), 48);
+        tab.Entity.SetActive(false);
+        return tab;
+    }
+
+    public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);
+
+    /// <summary>The yard of the next level's chapter under a dusky veil, so the panels stand out.</summary>
+    private static void Backdrop(World world)
+    {
+        var level = Math.Min(GameData.Instance?.gameDataPre.levelNum ?? 1, Constant.LEVEL_MAX);
+        var chapter = Constant.LevelToChapter(level) + 1;
+        var bg = world.CreateEntity("Backdrop");
+        var sr = bg.AddComponent<SpriteRenderer>();
+        sr.Sprite = world.Assets.Sprite("bg/chapter_" + chapter);
+        sr.SortingLayerName = "Background";
+        var veil = UiKit.Layer(world, "Veil", order: -1);
+        UiKit.Image(UiKit.Fill(veil.Entity, "Tint"), VeilColor);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Content.Screens;
+
+/// <summary>
+/// Build index 0: makes the run-long managers, shows the logo and asks for the home scene on its
+/// first frame. It waits for no service.
+/// </summary>
+public static class SplashScene
+{
+    public static readonly Color Backdrop = Color.FromHex("#2B2350");
+
+    public static void Build(World world)
+    {
+        world.Camera.Background = Backdrop;
+        world.Camera.Position = Vector2.Zero;
+        RunLongManagers.Ensure(world);
+        // The picture lookup reads its folders once, before any screen asks for a picture.
+        _ = ResourceUtilityAccess.Instance;
+
+        var canvas = UiKit.Layer(world, "Splash");
+        UiKit.Image(UiKit.Fill(canvas.Entity, "Back"), Backdrop);
+        var logo = UiKit.Rect(canvas.Entity, "Logo", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(900, 420), new Vector2(0.5f, 0.5f));
+        var image = UiKit.Image(logo, Color.White);
+        image.Sprite = UiKit.Sprite(world, "ui/logo");
+        image.PreserveAspect = true;
+
+        SceneLoaderTemplate.Build(world);
+        FadeTemplate.Build(world);
+        world.CreateEntity("SplashScreen").AddComponent<SplashScreen>();
+    }
+}

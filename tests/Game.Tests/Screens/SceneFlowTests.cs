@@ -1,0 +1,123 @@
+using YardSiege.Engine;
+using YardSiege.Game.Data;
+using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Tests.Screens;
+
+[Collection("world")]
+public class SceneFlowTests
+{
+    [Fact]
+    public void Starting_shows_home_within_a_few_frames_with_the_run_long_managers_alive_and_no_service_started()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.Splash);
+        var data = GameData.Instance;
+        var sound = SoundManager.Instance;
+        var notify = Notify.Instance;
+
+        var frames = h.FramesUntilScene(SceneName.Home);
+
+        Assert.InRange(frames, 1, 3);
+        Assert.Same(data, GameData.Instance);
+        Assert.Same(sound, SoundManager.Instance);
+        Assert.Same(notify, Notify.Instance);
+        Assert.True(data!.Entity.Root.Persistent);
+        Assert.Equal(SceneName.Home, data.scenePlaying);
+        Assert.Equal(60, h.World.App.TargetFrameRate);
+        Assert.NotNull(h.World.FindFirst<HomePanel>());
+        foreach (var service in new[] { "NetMonobehavior", "IronSourceManager", "FirebaseInitialize" })
+            Assert.Null(h.World.FindByName(service));
+    }
+
+    [Fact]
+    public void The_loader_shows_its_overlay_waits_one_frame_then_records_the_scene_and_loads_it()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.GamePlay);
+        var loader = h.World.FindFirst<LoadSceneManager>()!;
+        Assert.False(loader.parrent!.ActiveSelf);
+
+        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
+        Assert.True(loader.parrent.ActiveSelf);
+        Assert.Equal(SceneName.Splash, h.Data.scenePlaying);
+        Assert.Equal(12, PopupManager.sortingOder);
+
+        h.Frame();
+        Assert.Equal(SceneName.Home, h.Data.scenePlaying);
+        Assert.Equal(0, PopupManager.sortingOder);
+        Assert.Equal((int)SceneName.GamePlay, h.Scene);
+
+        h.Frame();
+        Assert.Equal((int)SceneName.Home, h.Scene);
+        Assert.False(loader.IsAlive());
+    }
+
+    [Fact]
+    public void After_a_battle_the_first_popup_shown_at_home_gets_order_6()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.GamePlay);
+        Assert.Equal(12, PopupManager.sortingOder);
+
+        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
+        Assert.True(h.FramesUntilScene(SceneName.Home) > 0);
+        h.Frames(2);
+        var settings = h.World.FindByName("Settings")!;
+        h.Tap(settings.GetComponent<Button>()!);
+
+        var shown = h.Popups.SettingPopup.popup!;
+        Assert.True(shown.Entity.ActiveSelf);
+        Assert.Equal(6, shown.canvas!.Order);
+    }
+
+    [Fact]
+    public void Replaying_reloads_the_battle_and_keeps_the_scene_played_as_the_battle()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.GamePlay);
+        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.GamePlay);
+        h.Frames(3);
+        Assert.Equal(SceneName.GamePlay, h.Data.scenePlaying);
+        Assert.Equal(2, h.BattleBuilds);
+
+        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.GamePlay);
+        h.Frames(3);
+        Assert.Equal(SceneName.GamePlay, h.Data.scenePlaying);
+        Assert.Equal(3, h.BattleBuilds);
+        Assert.Equal(12, PopupManager.sortingOder);
+    }
+
+    [Fact]
+    public void Each_fade_event_plays_the_fade_from_black_again()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.GamePlay);
+        var fade = h.World.FindFirst<FadeObj>()!;
+        var cover = fade.animator!.GetComponent<UiImage>()!;
+        Assert.Equal(0f, cover.Color.A);
+
+        EventManage.Instance.Execute(EventAttribute.Key.FadeShow);
+        h.Frame();
+        Assert.Equal(FadeObj.StateFadeShow, fade.animator.CurrentStateName);
+        Assert.True(cover.Color.A > 0.9f);
+        h.Seconds(0.2f);
+        var midway = cover.Color.A;
+        Assert.InRange(midway, 0.05f, 0.95f);
+
+        EventManage.Instance.Execute(EventAttribute.Key.FadeShow);
+        h.Frame();
+        Assert.True(cover.Color.A > midway);
+        h.Seconds(1f);
+        Assert.Equal(0f, cover.Color.A);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 320f, true, false)]   // 4.6 inches
+    [InlineData(2048, 1536, 264f, true, true)]   // 9.7 inches
+    [InlineData(2048, 1536, 264f, false, false)] // not a handheld platform
+    [InlineData(780, 600, 90f, true, false)]     // large diagonal, short side under 800 pixels
+    public void Tablets_are_handhelds_with_a_long_side_of_800_and_a_diagonal_of_six_and_a_half_inches(int w, int h, float dpi, bool handheld, bool tablet) =>
+        Assert.Equal(tablet, UIScaler.IsTablet(w, h, dpi, handheld));
+}

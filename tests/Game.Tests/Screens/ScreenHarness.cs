@@ -1,0 +1,144 @@
+using System.Numerics;
+using System.Text.Json;
+using YardSiege.Engine;
+using YardSiege.Game.Content.Screens;
+using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Tests.Data;
+
+namespace YardSiege.Game.Tests.Screens;
+
+/// <summary>
+/// The game's scenes in a headless world over a temporary preference file: Splash and Home as the
+/// game builds them and a small battle scene (a popup manager, the scene loader and two popups shown)
+/// in place of the real one. Presses go through the pointer and the UI system, frame by frame.
+/// </summary>
+internal sealed class ScreenHarness : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "yardsiege-screens-" + Guid.NewGuid().ToString("N"));
+
+    public World World { get; }
+    public SilentAudio Audio { get; } = new();
+    public int BattleBuilds { get; private set; }
+
+    /// <param name="levelNum">Furthest unlocked level written to the saved profile before start.</param>
+    /// <param name="stars">Saved stars per level.</param>
+    /// <param name="realBattle">Use the game's own battle scene instead of the small stand-in.</param>
+    public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0, bool realBattle = false)
+    {
+        PopupManager.sortingOder = 0;
+        Deserializer.Clear();
+        Directory.CreateDirectory(folder);
+        var store = Path.Combine(folder, "prefs.json");
+        WriteProfile(store, levelNum, stars, cash, diamond);
+        World = new World { Prefs = new PreferenceStore(store), Assets = new AssetStore(RepoPaths.Assets), Audio = Audio };
+        World.Current = World;
+        EngineSystems.AddTo(World);
+        World.Scenes.Register((int)SceneName.Splash, "Splash", SplashScene.Build);
+        World.Scenes.Register((int)SceneName.Home, "Home", HomeScene.Build);
+        World.Scenes.Register((int)SceneName.GamePlay, "GamePlay", realBattle ? Content.GamePlayScene.Build : BuildBattle);
+    }
+
+    public GameData Data => GameData.Instance!;
+    public PopupManager Popups => PopupManager.Instance!;
+    public int Scene => World.Scenes.CurrentIndex;
+
+    /// <summary>Builds the scene now, as the host does for the first scene, and runs its first frame.</summary>
+    public void Start(SceneName scene)
+    {
+        World.Scenes.LoadNow((int)scene);
+        Frame();
+    }
+
+    public void Frame() => World.Step(1f / 60);
+
+    public void Frames(int n) { for (var i = 0; i < n; i++) Frame(); }
+
+    public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60));
+
+    /// <summary>Runs frames until <paramref name="scene"/> is current, at most <paramref name="limit"/>; returns how many ran.</summary>
+    public int FramesUntilScene(SceneName scene, int limit = 10)
+    {
+        for (var i = 1; i <= limit; i++)
+        {
+            Frame();
+            if (Scene == (int)scene) return i;
+        }
+        return -1;
+    }
+
+    public static Vector2 Centre(UiRect rect) => rect.Rect.Position + rect.Rect.Size / 2;
+
+    /// <summary>Presses and releases the pointer over the control, one frame each.</summary>
+    public void Tap(Component control)
+    {
+        var rect = control.GetComponent<UiRect>()!;
+        World.Pointer.Feed(Centre(rect), true);
+        Frame();
+        World.Pointer.Feed(Centre(rect), false);
+        Frame();
+    }
+
+    public void TapKey(Key key)
+    {
+        World.Keys.Feed(key, true);
+        Frame();
+        World.Keys.Feed(key, false);
+        Frame();
+    }
+
+    public int Plays(NameAudioClip clip, bool? loop = null)
+    {
+        var name = SoundManager.Instance?.Clip(clip)?.Name;
+        var n = 0;
+        foreach (var p in Audio.Played) if (p.Clip == name && (loop == null || p.Loop == loop)) n++;
+        return n;
+    }
+
+    /// <summary>The texts of the toasts on screen now.</summary>
+    public List<string> ToastsShown()
+    {
+        var list = new List<string>();
+        foreach (var t in Notify.Instance?.listToast ?? new List<ToastCell>())
+            if (t.IsAlive() && t.Entity.ActiveSelf && t.txtContent != null) list.Add(t.txtContent.Text);
+        return list;
+    }
+
+    private void BuildBattle(World world)
+    {
+        BattleBuilds++;
+        Content.RunLongManagers.Ensure(world);
+        var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
+        popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
+        popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
+        SceneLoaderTemplate.Build(world);
+        FadeTemplate.Build(world);
+        popups.SettingPopup.PopupBase.OnShow();
+        popups.WatchVideoGetFoodPopup.PopupBase.OnShow();
+    }
+
+    private static void WriteProfile(string path, int levelNum, IReadOnlyDictionary<int, int>? stars, int cash, int diamond)
+    {
+        var levels = new List<object>();
+        if (stars != null)
+            foreach (var (level, n) in stars)
+                levels.Add(new { level, starYellow = n, starPurple = 0, requirementsSucess = new[] { n > 0, n > 1, n > 2 } });
+        var record = new
+        {
+            namePre = GameDataPre.Key, levelNum, speedGame = 1f, cash, food = 50, diamond, numWatchVideoReward = 0,
+            levels, itemsInfos = Array.Empty<object>(), tutorialSuccess = Array.Empty<int>(), volumeMusic = 1f, volumeSound = 1f,
+        };
+        var store = new PreferenceStore(path);
+        store.SetString(GameDataPre.Key, JsonSerializer.Serialize(record));
+        store.Save();
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
+        PopupManager.sortingOder = 0;
+        Deserializer.Clear();
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+}
