@@ -94,6 +94,7 @@ public static class UpgradeLevelHeroPopupTemplate
         anchor.figure = rig;
         anchor.baseScale = 2.3f;
         popup.spineIcon = rig;
+        BuildGains(stage.Entity, canvas, popup);
     }
 
     private static void BuildStats(Entity panel, UpgradeLevelHeroPopup popup)
@@ -132,18 +133,31 @@ public static class UpgradeLevelHeroPopupTemplate
             txtCP = next[1], txtHP = next[2], txtDame = next[3], txtDefense = next[4], txtSpeed = next[5],
         };
 
-        var gains = UiKit.Fill(table.Entity, "Gains");
-        popup.animUpgradeSuccess = ScreenMotions.Attach(gains.Entity, ScreenMotions.Gains);
-        popup.txtAddCp = Gain(gains.Entity, 1);
-        popup.txtAddHp = Gain(gains.Entity, 2);
-        popup.txtAddAtk = Gain(gains.Entity, 3);
     }
 
-    private static UiText Gain(Entity parent, int row)
+    /// <summary>The gains of an upgrade, popping over the top of the figure's stage and drifting up.</summary>
+    private static void BuildGains(Entity stage, Canvas owner, UpgradeLevelHeroPopup popup)
     {
-        var r = ScreenKit.At(parent, "Gain" + row, new Vector2(0, 1), new Vector2(300, -10 - StatStep * row), new Vector2(170, StatStep));
-        var t = ScreenKit.Text(r, "", 44, ScreenKit.Gold, outline: true);
+        var gains = ScreenKit.At(stage, "Gains", new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(340, 200), new Vector2(0.5f, 1));
+        // Over the figure, which stands one order above the popup.
+        gains.AddComponent<Canvas>();
+        var layer = gains.AddComponent<LayerAbove>();
+        layer.owner = owner;
+        layer.above = 2;
+        popup.animUpgradeSuccess = ScreenMotions.Attach(gains.Entity, ScreenMotions.Gains);
+        popup.txtAddCp = Gain(gains.Entity, 0, "POWER");
+        popup.txtAddHp = Gain(gains.Entity, 1, "HP");
+        popup.txtAddAtk = Gain(gains.Entity, 2, "DAMAGE");
+    }
+
+    private static UiText Gain(Entity parent, int line, string caption)
+    {
+        var y = -8 - 64 * line;
+        var value = ScreenKit.At(parent, "Gain" + line, new Vector2(0.5f, 1), new Vector2(-8, y), new Vector2(160, 60), new Vector2(1, 1));
+        var t = ScreenKit.Text(value, "", 50, ScreenKit.Gold, outline: true);
         t.Align = TextAlign.Middle | TextAlign.Right;
+        var label = ScreenKit.At(parent, "Caption" + line, new Vector2(0.5f, 1), new Vector2(8, y), new Vector2(160, 60), new Vector2(0, 1));
+        ScreenKit.Text(label, caption, 34, Color.White, outline: true).Align = TextAlign.Middle | TextAlign.Left;
         return t;
     }
 
