@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Screens;
@@ -20,7 +21,7 @@ public static class ScreenMotions
     /// <summary>"SkillDesOpen" and "SkillDesClose" of the skill description; keys the child "Panel".</summary>
     public static StateGraph SkillDescription => skill ??= OpenClose("SkillDesOpen", "SkillDesClose", "Panel");
 
-    /// <summary>"Idle" (hidden) and "upgradeSuccess": the gains pop in, float up and go. Keys the machine's own entity.</summary>
+    /// <summary>"Idle" (hidden) and "upgradeSuccess": the gains pop in, float up and go. Keys the machine's own entity (scale, and alpha through a <see cref="GroupFade"/>) and moves its child "Lines".</summary>
     public static StateGraph Gains => gains ??= BuildGains();
 
     private static StateGraph OpenClose(string open, string close, string path)
@@ -45,13 +46,18 @@ public static class ScreenMotions
         var g = new StateGraph();
         var idle = new AnimationClip("Idle");
         idle.Track(TrackProperty.LocalScale).Key(0f, Vector2.Zero);
+        idle.Track(TrackProperty.Alpha).Key(0f, 0f);
         var pop = new AnimationClip("upgradeSuccess");
         pop.Track(TrackProperty.LocalScale)
             .Key(0f, Vector2.Zero, Ease.OutBack)
             .Key(0.3f, Vector2.One)
             .Key(1.3f, Vector2.One, Ease.InQuad)
             .Key(1.6f, Vector2.Zero);
-        pop.Track(TrackProperty.LocalPosition)
+        pop.Track(TrackProperty.Alpha)
+            .Key(0f, 1f)
+            .Key(1.3f, 1f)
+            .Key(1.6f, 0f);
+        pop.Track(TrackProperty.LocalPosition, "Lines")
             .Key(0f, Vector2.Zero, Ease.OutCubic)
             .Key(1.6f, new Vector2(0, 40));
         g.AddState("Idle", idle);

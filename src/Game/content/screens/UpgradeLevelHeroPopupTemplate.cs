@@ -144,10 +144,12 @@ public static class UpgradeLevelHeroPopupTemplate
         var layer = gains.AddComponent<LayerAbove>();
         layer.owner = owner;
         layer.above = 2;
+        gains.AddComponent<GroupFade>();
+        var lines = UiKit.Fill(gains.Entity, "Lines");
         popup.animUpgradeSuccess = ScreenMotions.Attach(gains.Entity, ScreenMotions.Gains);
-        popup.txtAddCp = Gain(gains.Entity, 0, "POWER");
-        popup.txtAddHp = Gain(gains.Entity, 1, "HP");
-        popup.txtAddAtk = Gain(gains.Entity, 2, "DAMAGE");
+        popup.txtAddCp = Gain(lines.Entity, 0, "POWER");
+        popup.txtAddHp = Gain(lines.Entity, 1, "HP");
+        popup.txtAddAtk = Gain(lines.Entity, 2, "DAMAGE");
     }
 
     private static UiText Gain(Entity parent, int line, string caption)
