@@ -8,12 +8,12 @@ public static class CharacterPages
     private const float Left = GalleryPage.Margin;
     private const float Full = GalleryPage.Width - 2 * GalleryPage.Margin;
 
-    public static IEnumerable<GalleryPageSpec> All()
+    public static IEnumerable<GalleryPagePlan> All()
     {
-        yield return new GalleryPageSpec("Heroes, leader and bus", Heroes);
-        yield return new GalleryPageSpec("Zombies: street kinds", ZombiesFirst);
-        yield return new GalleryPageSpec("Zombies: frontier kinds, dropped parts", ZombiesSecond);
-        yield return new GalleryPageSpec("Wagon boss", Wagon);
+        yield return new GalleryPagePlan("Heroes, leader and bus", Heroes);
+        yield return new GalleryPagePlan("Zombies: street kinds", ZombiesFirst);
+        yield return new GalleryPagePlan("Zombies: frontier kinds, dropped parts", ZombiesSecond);
+        yield return new GalleryPagePlan("Wagon boss", Wagon);
     }
 
     private static void Heroes(GalleryPage page)

@@ -15,14 +15,14 @@ public static class EffectPages
     private const int StripColumns = 8;
     private const float LabelHeight = 70;
 
-    public static List<GalleryPageSpec> All(AssetStore assets)
+    public static List<GalleryPagePlan> All(AssetStore assets)
     {
         List<EffectInfo> effects;
         try { effects = EffectList.Load(assets); }
         catch (Exception ex) when (ex is IOException or InvalidDataException)
         {
             var message = $"{EffectList.File}: {ex.Message}";
-            return [new GalleryPageSpec("Effects", page => page.Problem(new RectF(GalleryPage.Margin, GalleryPage.Top, 1000, 200), message))];
+            return [new GalleryPagePlan("Effects", page => page.Problem(new RectF(GalleryPage.Margin, GalleryPage.Top, 1000, 200), message))];
         }
 
         var listed = new HashSet<string>(StringComparer.Ordinal);
@@ -40,12 +40,12 @@ public static class EffectPages
 
         var perPage = Columns * Rows;
         var count = (cells.Count + perPage - 1) / perPage;
-        var pages = new List<GalleryPageSpec>();
+        var pages = new List<GalleryPagePlan>();
         for (var p = 0; p < count; p++)
         {
             var first = p * perPage;
             var mine = cells.GetRange(first, Math.Min(perPage, cells.Count - first));
-            pages.Add(new GalleryPageSpec(count == 1 ? "Effects" : $"Effects ({p + 1}/{count})", page =>
+            pages.Add(new GalleryPagePlan(count == 1 ? "Effects" : $"Effects ({p + 1}/{count})", page =>
             {
                 for (var i = 0; i < mine.Count; i++) mine[i](page, CellAt(i));
             }));

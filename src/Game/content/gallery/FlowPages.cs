@@ -10,7 +10,7 @@ public static class FlowPages
 {
     public const float Gap = 10;
 
-    public static List<GalleryPageSpec> Pack(string title, IReadOnlyList<FlowItem> items, float top = GalleryPage.Top)
+    public static List<GalleryPagePlan> Pack(string title, IReadOnlyList<FlowItem> items, float top = GalleryPage.Top)
     {
         var pages = new List<List<(FlowItem Item, RectF At)>>();
         var onPage = new List<(FlowItem, RectF)>();
@@ -32,16 +32,16 @@ public static class FlowPages
         }
         if (onPage.Count > 0) pages.Add(onPage);
 
-        var specs = new List<GalleryPageSpec>();
+        var plans = new List<GalleryPagePlan>();
         for (var i = 0; i < pages.Count; i++)
         {
             var placed = pages[i];
             var name = pages.Count == 1 ? title : $"{title} ({i + 1}/{pages.Count})";
-            specs.Add(new GalleryPageSpec(name, page =>
+            plans.Add(new GalleryPagePlan(name, page =>
             {
                 foreach (var (item, at) in placed) item.Draw(page, at);
             }));
         }
-        return specs;
+        return plans;
     }
 }

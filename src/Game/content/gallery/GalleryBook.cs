@@ -3,7 +3,7 @@ using YardSiege.Engine;
 namespace YardSiege.Game.Gallery;
 
 /// <summary>A page of the gallery: its title and the code that lays it out.</summary>
-public sealed record GalleryPageSpec(string Title, Action<GalleryPage> Build);
+public sealed record GalleryPagePlan(string Title, Action<GalleryPage> Build);
 
 /// <summary>
 /// Shows one page at a time under a header. The page turns by itself after <see cref="PageSeconds"/>,
@@ -14,7 +14,7 @@ public sealed class GalleryBook : Component
     /// <summary>Taps left of this canvas x go back a page.</summary>
     public const float BackEdge = 160;
 
-    private IReadOnlyList<GalleryPageSpec> pages = [];
+    private IReadOnlyList<GalleryPagePlan> pages = [];
     private Entity? current;
     private float shown;
 
@@ -25,7 +25,7 @@ public sealed class GalleryBook : Component
     /// <summary>Problems logged while building the page on screen.</summary>
     public int Problems { get; private set; }
 
-    public void Open(IReadOnlyList<GalleryPageSpec> list, int startIndex)
+    public void Open(IReadOnlyList<GalleryPagePlan> list, int startIndex)
     {
         pages = list;
         Show(startIndex);
@@ -41,9 +41,9 @@ public sealed class GalleryBook : Component
         PageIndex = index;
         shown = 0;
         var page = new GalleryPage(World, current, Record);
-        var spec = pages[index];
-        Header(page, spec.Title);
-        spec.Build(page);
+        var plan = pages[index];
+        Header(page, plan.Title);
+        plan.Build(page);
         Problems = page.Problems;
     }
 

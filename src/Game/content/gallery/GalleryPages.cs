@@ -5,9 +5,9 @@ namespace YardSiege.Game.Gallery;
 /// <summary>Every page of the gallery, in order.</summary>
 public static class GalleryPages
 {
-    public static List<GalleryPageSpec> All(AssetStore assets)
+    public static List<GalleryPagePlan> All(AssetStore assets)
     {
-        var pages = new List<GalleryPageSpec>();
+        var pages = new List<GalleryPagePlan>();
         pages.AddRange(CharacterPages.All());
         pages.AddRange(EffectPages.All(assets));
         pages.Add(ProjectilePages.Projectiles());

@@ -19,7 +19,7 @@ public static class ProjectilePages
         yield return ("bullet/javelin_zombie", null, true);
     }
 
-    public static GalleryPageSpec Projectiles() => new("Projectiles, auras, particles", Build);
+    public static GalleryPagePlan Projectiles() => new("Projectiles, auras, particles", Build);
 
     private static void Build(GalleryPage page)
     {

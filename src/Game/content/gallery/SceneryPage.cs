@@ -9,7 +9,7 @@ public static class SceneryPage
     public const int Chapters = 2;
     private const float Thumb = 0.4f;
 
-    public static GalleryPageSpec Scenery() => new("Backgrounds and scenery", Build);
+    public static GalleryPagePlan Scenery() => new("Backgrounds and scenery", Build);
 
     private static void Build(GalleryPage page)
     {

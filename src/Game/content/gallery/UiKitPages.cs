@@ -16,16 +16,16 @@ public static class UiKitPages
     public const int HeroCount = 5;
     public const int SkillsPerHero = 4;
 
-    public static IEnumerable<GalleryPageSpec> All(AssetStore assets)
+    public static IEnumerable<GalleryPagePlan> All(AssetStore assets)
     {
         List<string> atlas;
         try { atlas = AtlasIndex.Names(assets, AtlasIndex.Ui); }
         catch (Exception ex) when (ex is IOException or InvalidDataException)
         {
             var message = ex.Message;
-            return [new GalleryPageSpec("UI kit", page => page.Problem(new RectF(GalleryPage.Margin, GalleryPage.Top, 1000, 200), message))];
+            return [new GalleryPagePlan("UI kit", page => page.Problem(new RectF(GalleryPage.Margin, GalleryPage.Top, 1000, 200), message))];
         }
-        var pages = new List<GalleryPageSpec>();
+        var pages = new List<GalleryPagePlan>();
         pages.AddRange(FlowPages.Pack("UI kit: nine-slice buttons, panels, bars", SlicedItems(assets, atlas)));
         pages.AddRange(FlowPages.Pack("UI kit: pictures and icons", PictureItems(assets, atlas)));
         return pages;
