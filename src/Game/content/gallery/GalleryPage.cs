@@ -48,7 +48,7 @@ public sealed class GalleryPage
     /// <summary>Canvas pixels per world unit.</summary>
     public float PixelsPerUnit => World.Camera.PixelsPerUnit;
 
-    public UiText Text(RectF r, string text, float size, Color color, int font = 1, TextAlign align = TextAlign.MiddleCenter)
+    public UiText Text(RectF r, string text, float size, Color color, int font = 0, TextAlign align = TextAlign.MiddleCenter)
     {
         var t = Place(front, "Text", r).AddComponent<UiText>();
         t.Text = text;

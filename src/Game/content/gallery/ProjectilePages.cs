@@ -47,7 +47,7 @@ public static class ProjectilePages
                 var fit = MathF.Min(1.4f, (cell.Width - 16) / (sprite.WorldSize.X * page.PixelsPerUnit));
                 page.WorldSprite(name, sprite, new Vector2(cell.Center.X, cell.Y + (cell.Height - SpriteCells.LabelHeight) / 2), fit, "Ground");
             }
-            page.Text(new RectF(cell.X, cell.Bottom - SpriteCells.LabelHeight, cell.Width, SpriteCells.LabelHeight - 4), name, 20, GalleryPage.Ink);
+            page.Text(new RectF(cell.X, cell.Bottom - SpriteCells.LabelHeight, cell.Width, SpriteCells.LabelHeight - 4), name, 22, GalleryPage.Ink);
         }
         y += auraH + 24;
 

@@ -48,7 +48,7 @@ public static class SceneryPage
             var cell = new RectF(x, y, MathF.Max(size.X + 24, 150), size.Y + 24 + SpriteCells.LabelHeight);
             page.Panel(cell);
             page.Image(new RectF(cell.Center.X - size.X / 2, y + 12, size.X, size.Y), sprite, sliced: false);
-            page.Text(new RectF(cell.X, cell.Bottom - SpriteCells.LabelHeight, cell.Width, SpriteCells.LabelHeight - 4), name, 20, GalleryPage.Ink);
+            page.Text(new RectF(cell.X, cell.Bottom - SpriteCells.LabelHeight, cell.Width, SpriteCells.LabelHeight - 4), name, 22, GalleryPage.Ink);
             x += cell.Width + FlowPages.Gap;
         }
     }
