@@ -2,9 +2,6 @@ using YardSiege.Engine;
 
 namespace YardSiege.Game.Gallery;
 
-/// <summary>Something of a fixed size in a flowing layout, drawn into the rectangle it is given.</summary>
-public sealed record FlowItem(float Width, float Height, Action<GalleryPage, RectF> Draw);
-
 /// <summary>Packs items left to right, line by line, onto as many pages as they need.</summary>
 public static class FlowPages
 {

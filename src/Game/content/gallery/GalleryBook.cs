@@ -2,9 +2,6 @@ using YardSiege.Engine;
 
 namespace YardSiege.Game.Gallery;
 
-/// <summary>A page of the gallery: its title and the code that lays it out.</summary>
-public sealed record GalleryPagePlan(string Title, Action<GalleryPage> Build);
-
 /// <summary>
 /// Shows one page at a time under a header. The page turns by itself after <see cref="PageSeconds"/>,
 /// on a tap (a tap on the left edge goes back) and on the arrow, space and enter keys.

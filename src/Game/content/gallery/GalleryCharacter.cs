@@ -1,8 +1,5 @@
 namespace YardSiege.Game.Gallery;
 
-/// <summary>A skin (null: the set-up look) and the poses the game plays in it.</summary>
-public sealed record GalleryLook(string? Skin, GalleryStep[] Steps);
-
 /// <summary>
 /// A character as the game uses it: its rig file under art/characters and, per skin it switches to,
 /// the animations it plays there. The gallery shows one cell per look.
