@@ -36,6 +36,9 @@ public class LevelCompleteScreen : PopupBase
     public bool isFirstClear;
     public int numStarYellow;
 
+    // Escape held would receive on every frame until the scene changes; once is enough.
+    private bool received;
+
     /// <summary>Diamonds paid for missions met for the first time by the last fill.</summary>
     public int DiamondsPaid { get; private set; }
 
@@ -52,6 +55,7 @@ public class LevelCompleteScreen : PopupBase
         CheckScaler();
         InitData();
         isSaved = false;
+        received = false;
         World.Clock.TimeScale = 1f;
         var profile = Profile;
         var pre = profile.gameDataPre;
@@ -161,7 +165,8 @@ public class LevelCompleteScreen : PopupBase
 
     public void OnClick_ReceiveButton()
     {
-        if (!isSaved) return;
+        if (!isSaved || received) return;
+        received = true;
         SoundManager.Instance?.PlaySFX();
         AdsManager.ShowInterstitial("Other");
         var profile = Profile;

@@ -205,5 +205,9 @@ public sealed class LevelCompleteScreenTests : IDisposable
         Assert.Equal(SceneName.Home, game.ScenesAsked[0]);
         Assert.True(framesBeforeHome >= 2);
         Assert.True(gm.IsAlive());
+
+        // Still held: the scene is asked for once, not on every frame until it changes.
+        game.Frames(5);
+        Assert.Equal([SceneName.Home], game.ScenesAsked);
     }
 }

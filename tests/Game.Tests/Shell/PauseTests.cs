@@ -31,7 +31,7 @@ public class PauseTests
         Assert.Equal(new[] { "Clear level", "Remaining Leader's HP >= 55%", "Clearance time < 130s" },
             pause.missionList.Select(m => m.txtContent!.Text));
         Assert.All(pause.missionList, m => Assert.Equal(LevelCompleteMissionInforItem.ShowUncompleteFirstTime, m.State));
-        Assert.Equal("10", pause.missionList[1].txtDiamond!.Text);
+        Assert.Equal("+10", pause.missionList[1].txtDiamond!.Text);
     }
 
     [Fact]
