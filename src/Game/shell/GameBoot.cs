@@ -18,6 +18,8 @@ public static class GameBoot
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
         EngineSystems.AddTo(world);
+        world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
+        world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
         world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.GamePlayScene.Build);
         world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
         world.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
@@ -31,7 +33,7 @@ public static class GameBoot
         options.Sandbox ? SceneIndex.Sandbox
         : options.Gallery ? SceneIndex.Gallery
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
-        : SceneIndex.GamePlay;
+        : SceneIndex.Splash;
 
     private static void AttachLogFile(World world, string path)
     {
