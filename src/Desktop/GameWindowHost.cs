@@ -71,9 +71,15 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         world.Keys.Feed(EngineKey.Space, keys.IsKeyDown(Keys.Space));
         world.Keys.Feed(EngineKey.Enter, keys.IsKeyDown(Keys.Enter));
 
-        var mouse = Mouse.GetState();
-        if (renderer != null && IsActive)
-            world.Pointer.Feed(renderer.Letterbox.ScreenToCanvas(new System.Numerics.Vector2(mouse.X, mouse.Y)), mouse.LeftButton == ButtonState.Pressed);
+        // A press only begins while the window has focus; a drag that began in it is followed to its end.
+        if (renderer != null)
+        {
+            var mouse = Mouse.GetState();
+            var (mx, my, held) = (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+            var inside = mx >= 0 && my >= 0 && mx < Window.ClientBounds.Width && my < Window.ClientBounds.Height;
+            var down = held && (world.Pointer.IsDown || (IsActive && inside));
+            world.Pointer.Feed(renderer.Letterbox.ScreenToCanvas(new System.Numerics.Vector2(mx, my)), down);
+        }
 
         var dt = options.ScreenshotFile != null ? 1f / 60 : (float)gameTime.ElapsedGameTime.TotalSeconds;
         world.Step(dt);

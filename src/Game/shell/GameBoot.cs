@@ -18,8 +18,12 @@ public static class GameBoot
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
         EngineSystems.AddTo(world);
+        world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
+        world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
         world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.GamePlayScene.Build);
         world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
+        world.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
+        if (options.GalleryPage is { } page) { GalleryScene.StartPage = page; GalleryScene.PageSeconds = 0; }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         return world;
     }
@@ -27,8 +31,9 @@ public static class GameBoot
     /// <summary>The scene the options ask for.</summary>
     public static int StartScene(LaunchOptions options) =>
         options.Sandbox ? SceneIndex.Sandbox
+        : options.Gallery ? SceneIndex.Gallery
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
-        : SceneIndex.GamePlay;
+        : SceneIndex.Splash;
 
     private static void AttachLogFile(World world, string path)
     {

@@ -11,6 +11,7 @@ public sealed class LaunchOptions
     public int? Seed;
     public bool Sandbox;
     public bool Gallery;
+    public int? GalleryPage;
     public int? Level;
     public bool Bot;
     public bool CheckData;
@@ -18,7 +19,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N] [--bot] [--sandbox] [--gallery] [--check-data] [--server URL]";
+        "                 [--level N] [--bot] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -51,6 +52,7 @@ public sealed class LaunchOptions
                 case "--server": o.ServerUrl = Next(); if (string.IsNullOrWhiteSpace(o.ServerUrl)) return Fail(out error, "--server needs a URL"); break;
                 case "--sandbox": o.Sandbox = true; break;
                 case "--gallery": o.Gallery = true; break;
+                case "--gallery-page": if (!Int(out var gp, 1)) return Fail(out error, "--gallery-page needs a page number"); o.GalleryPage = gp; o.Gallery = true; break;
                 case "--bot": o.Bot = true; break;
                 case "--check-data": o.CheckData = true; break;
                 default: return Fail(out error, $"unknown option '{a}'");

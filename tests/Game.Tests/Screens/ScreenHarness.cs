@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using YardSiege.Engine;
+using YardSiege.Game.Content;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
@@ -37,7 +38,7 @@ internal sealed class ScreenHarness : IDisposable
         EngineSystems.AddTo(World);
         World.Scenes.Register((int)SceneName.Splash, "Splash", SplashScene.Build);
         World.Scenes.Register((int)SceneName.Home, "Home", HomeScene.Build);
-        World.Scenes.Register((int)SceneName.GamePlay, "GamePlay", realBattle ? Content.GamePlayScene.Build : BuildBattle);
+        World.Scenes.Register((int)SceneName.GamePlay, "GamePlay", realBattle ? GamePlayScene.Build : BuildBattle);
     }
 
     public GameData Data => GameData.Instance!;
@@ -108,7 +109,7 @@ internal sealed class ScreenHarness : IDisposable
     private void BuildBattle(World world)
     {
         BattleBuilds++;
-        Content.RunLongManagers.Ensure(world);
+        RunLongManagers.Ensure(world);
         var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);

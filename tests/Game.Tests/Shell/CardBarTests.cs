@@ -23,7 +23,7 @@ public class CardBarTests
         Assert.Equal(BattleSlots - expected.Length, c.heroCards.Count(card => !card.Entity.ActiveSelf));
     }
 
-    private const int BattleSlots = Content.Ui.BattleHudTemplate.CardSlots;
+    private const int BattleSlots = YardSiege.Game.Content.Ui.BattleHudTemplate.CardSlots;
 
     [Fact]
     public void A_guest_hero_already_owned_is_not_offered_twice()

@@ -17,7 +17,10 @@ public static class DragVisuals
         var spr = picture.AddComponent<SpriteRenderer>();
         spr.SortingLayerName = "Effect";
         spr.Order = 50;
-        picture.Transform.LocalScale = new Vector2(0.55f, 0.55f);
+        // The card's portrait, shown about a cell and a half tall over the cell under the finger.
+        var portrait = world.Assets.Sprite("portrait_hero_1");
+        var k = portrait == null || portrait.WorldSize.Y <= 0 ? 0.5f : w * 1.5f / portrait.WorldSize.Y;
+        picture.Transform.LocalScale = new Vector2(k, k);
         picture.SetActive(false);
         touch.spr = spr;
 

@@ -8,7 +8,7 @@ namespace YardSiege.Game.Content.Screens;
 /// <summary>One chapter card of level selection: picture, number, name, place and the two star shares.</summary>
 public static class ChapterCardTemplate
 {
-    public static readonly Vector2 Size = new(900, 400);
+    public static readonly Vector2 Size = new(900, 425);
 
     public static ChapterCell Create(Entity parent, int index, string picture)
     {
@@ -19,7 +19,7 @@ public static class ChapterCardTemplate
         button.ClickSound = false;
         button.PressScale = 0.96f;
 
-        var pic = UiKit.Rect(card.Entity, "Picture", new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(420, 245), new Vector2(0, 0.5f));
+        var pic = UiKit.Rect(card.Entity, "Picture", new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(420, 260), new Vector2(0, 0.5f));
         var picImg = pic.AddComponent<UiImage>();
         picImg.Sprite = UiKit.Sprite(parent.World, picture);
         picImg.PreserveAspect = true;

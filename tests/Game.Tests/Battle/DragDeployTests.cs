@@ -1,0 +1,80 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Content;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Tests.BattleFlow;
+
+/// <summary>The whole deploy path as a player makes it: press the card, drag over the yard, release.</summary>
+[Collection("world")]
+public sealed class DragDeployTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "ys-drag-" + Guid.NewGuid().ToString("N"));
+    private readonly World world;
+
+    public DragDeployTests()
+    {
+        Deserializer.Clear();
+        world = GameBoot.CreateWorld(new LaunchOptions { DataDir = dir, Seed = 5, Level = 1 }, FindAssets());
+        world.Scenes.LoadNow(SceneIndex.GamePlay);
+        Frames(5);
+    }
+
+    public void Dispose()
+    {
+        foreach (var r in world.Roots.ToArray()) world.Destroy(r);
+        RunLongManagers.launchLevel = 0;
+        TouchAction.idCardSelected = -1;
+        TouchAction.heroSelect = null;
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    private static string FindAssets()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (Directory.Exists(Path.Combine(d.FullName, "assets", "data"))) return Path.Combine(d.FullName, "assets");
+        throw new DirectoryNotFoundException("assets");
+    }
+
+    private void Frames(int n) { for (var i = 0; i < n; i++) world.Step(1f / 60); }
+
+    private void Drag(Vector2 fromCanvas, Vector2 toWorld)
+    {
+        world.Pointer.Feed(fromCanvas, true);
+        Frames(2);
+        var to = world.Camera.WorldToCanvas(toWorld);
+        for (var i = 1; i <= 6; i++) { world.Pointer.Feed(Vector2.Lerp(fromCanvas, to, i / 6f), true); Frames(1); }
+        world.Pointer.Feed(to, false);
+        Frames(2);
+    }
+
+    private Vector2 CardCentre(int id)
+    {
+        var cards = new List<HeroCard>();
+        world.FindAll(cards);
+        var card = cards.First(c => c.ID == id && c.Entity.ActiveInHierarchy);
+        var rect = card.GetComponent<UiRect>()!.Rect;
+        return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+    }
+
+    [Fact]
+    public void Dragging_a_card_onto_a_free_cell_deploys_for_its_cost_and_onto_a_taken_one_does_nothing()
+    {
+        var gm = GameManager.Instance!;
+        GameManager.Energy = 20;
+        var cell = gm.yard.GetPosYardCell(1, 4);
+        Drag(CardCentre(1), cell);
+
+        Assert.True(gm.yard.CheckHasHero(1, 4));
+        Assert.Equal(1, gm.numDeployHero);
+        var cost = HeroesDataSheet.Get(1).Cost;
+        Assert.InRange(GameManager.Energy, 20 - cost, 20 - cost + 1);
+
+        Drag(CardCentre(1), cell);
+        Assert.Equal(1, gm.numDeployHero);
+        Assert.Equal(-1, TouchAction.idCardSelected);
+        Assert.Equal(TimeScaleHandler.CurrentTimeScaleInGame, world.Clock.TimeScale);
+    }
+}
