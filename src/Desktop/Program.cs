@@ -21,7 +21,13 @@ public static class Program
             if (World.HasCurrent) World.Current.Log.Error($"Unhandled: {e.ExceptionObject}");
         };
 
-        var world = GameBoot.CreateWorld(options);
+        World world;
+        try { world = GameBoot.CreateWorld(options); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"YardSiege: cannot use the data folder: {ex.Message}");
+            return 2;
+        }
         if (options.Headless) return HeadlessRun.Run(world, options);
 
         if (options.Bot) Game.Content.GamePlayScene.botFinished = Console.WriteLine;

@@ -13,6 +13,8 @@ public static class RunLongManagers
 {
     /// <summary>The level to play when the run starts in a battle (--level); 0 keeps the profile's choice.</summary>
     public static int launchLevel;
+    /// <summary>The popup Home opens when the run starts (--popup); None for the usual arrival.</summary>
+    public static PopupName launchPopup;
 
     public static void Ensure(World world)
     {
@@ -22,6 +24,7 @@ public static class RunLongManagers
             var e = world.CreateEntity("GameData");
             var gd = e.AddComponent<GameData>();
             gd.levelPlaying = launchLevel > 0 ? launchLevel : gd.gameDataPre.levelNum;
+            if (launchPopup != PopupName.None) gd.popupStart = launchPopup;
         }
         if (SoundManager.Instance == null) world.CreateEntity("SoundManager").AddComponent<SoundManager>();
         if (Notify.Instance == null) NotifyTemplate.Build(world);

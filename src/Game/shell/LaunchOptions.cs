@@ -12,6 +12,8 @@ public sealed class LaunchOptions
     public bool Sandbox;
     public bool Gallery;
     public int? GalleryPage;
+    /// <summary>The popup the home screen opens when the run starts (for reviewing screens).</summary>
+    public PopupName? StartPopup;
     public int? Level;
     public bool Bot;
     public bool CheckData;
@@ -19,7 +21,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N] [--bot] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]";
+        "                 [--level N] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -50,6 +52,11 @@ public sealed class LaunchOptions
                 case "--seed": if (!Int(out var seed, int.MinValue)) return Fail(out error, "--seed needs a whole number"); o.Seed = seed; break;
                 case "--level": if (!Int(out var lv, 1)) return Fail(out error, "--level needs a level number"); o.Level = lv; break;
                 case "--server": o.ServerUrl = Next(); if (string.IsNullOrWhiteSpace(o.ServerUrl)) return Fail(out error, "--server needs a URL"); break;
+                case "--popup":
+                    if (!Enum.TryParse<PopupName>(Next(), ignoreCase: true, out var popup) || popup == PopupName.None)
+                        return Fail(out error, "--popup needs SelectLevel, DailyReward or UpgradeHero");
+                    o.StartPopup = popup;
+                    break;
                 case "--sandbox": o.Sandbox = true; break;
                 case "--gallery": o.Gallery = true; break;
                 case "--gallery-page": if (!Int(out var gp, 1)) return Fail(out error, "--gallery-page needs a page number"); o.GalleryPage = gp; o.Gallery = true; break;
