@@ -31,7 +31,7 @@ public static class Generator
         var output = new Output(outDir);
         var kits = new List<Kit>();
         var books = new List<SpriteBook>();
-        IEnumerable<Kit> all = [.. Heroes.All(), .. Zombies.All(), .. ZombiesSpecial.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
+        IEnumerable<Kit> all = [.. Heroes.All(), .. Zombies.All(), .. ZombiesFrontier.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
         foreach (var kit in all)
         {
             if (only != null && kit.Name != only) continue;

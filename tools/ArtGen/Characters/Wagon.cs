@@ -16,7 +16,7 @@ public static class Wagon
 
     public static Kit Build()
     {
-        var k = ZombiesSpecial.CowboyBase("zombie_wagon");
+        var k = ZombiesFrontier.CowboyBase("zombie_wagon");
         k.Rig.Bone("cart", "root", 0, 0).Bone("wheel_l", "cart", -CartWidth / 2 + 10, 6).Bone("wheel_r", "cart", CartWidth / 2 - 10, 6)
              .Bone("cargo", "cart", 0, 40);
         var backs = new string[4]; var fronts = new string[4]; var cargos = new string[4]; var wheels = new string[4];

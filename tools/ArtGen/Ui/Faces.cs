@@ -78,7 +78,7 @@ public static class Faces
         var k = new Ink(c) { Line = 3.2f };
         var look = code switch
         {
-            2 or 4 => ZombiesSpecial.CowboyLook,
+            2 or 4 => ZombiesFrontier.CowboyLook,
             6 => new ZombieLook(Palette.Hex("#9BC96A"), Palette.Hex("#3A3340"), Palette.Hex("#2F2A36"), Palette.Hex("#1E1A22"), Palette.Hex("#C03FD6")),
             8 => new ZombieLook(Palette.Hex("#86C272"), Palette.Hex("#F4F0E6"), Palette.Hex("#3A3340"), Palette.Hex("#2A1A1E"), Palette.Hex("#3E2A22")),
             10 => new ZombieLook(Palette.ZombieSkinPale, Palette.Hex("#6D5BD0"), Palette.Hex("#3A3340"), Palette.Hex("#2A1A1E"), Palette.Hex("#3E2A22")),
@@ -97,7 +97,7 @@ public static class Faces
         c.Translate(0, -30);
         switch (code)
         {
-            case 2: case 4: c.Translate(0, 16); ZombiesSpecial.DrawCowboyHat(h); break;
+            case 2: case 4: c.Translate(0, 16); ZombiesFrontier.DrawCowboyHat(h); break;
             case 5: h.Shape(Round(-18, 13, 36, 6, 3), Palette.Hex("#FF4D6A"), 0.3f, 0.5f, 2); break;
             case 7: for (var i = 0; i < 5; i++) { h.Shape(Oval(-15 + i * 3.5f, 14 + i * 1.2f, 3.6f, 2.2f), Palette.Hex("#6CBF3A"), 0.3f, 0.3f, 1.6f); h.Shape(Oval(15 - i * 3.5f, 14 + i * 1.2f, 3.6f, 2.2f), Palette.Hex("#6CBF3A"), 0.3f, 0.3f, 1.6f); } break;
             case 8: h.Shape(Blob(-20, 12, -18, 4, 0, -1, 18, 4, 20, 12, 0, 16), Palette.Hex("#C0303A")); break;
@@ -112,11 +112,11 @@ public static class Faces
             case 3: Zombies.DrawTumble(it, 18, 1); break;
             case 4: Wagon.Wheel(it, 0); break;
             case 5: c.RotateDegrees(-60); Zombies.DrawPole(it, false); break;
-            case 6: c.RotateDegrees(20); ZombiesSpecial.DrawGuitar(it, false); break;
+            case 6: c.RotateDegrees(20); ZombiesFrontier.DrawGuitar(it, false); break;
             case 7: c.RotateDegrees(20); Zombies.DrawJavelin(it, false); break;
-            case 8: ZombiesSpecial.DrawAccordion(it, false); break;
+            case 8: ZombiesFrontier.DrawAccordion(it, false); break;
             case 9: c.Scale(0.7f); Zombies.DrawRoller(it, 0, false); break;
-            case 10: c.Scale(0.8f); ZombiesSpecial.DrawScreen(it, 0); break;
+            case 10: c.Scale(0.8f); ZombiesFrontier.DrawScreen(it, 0); break;
         }
         c.Restore();
         c.Restore();

@@ -7,7 +7,7 @@ using static YardSiege.ArtGen.Characters.Motion;
 namespace YardSiege.ArtGen.Characters;
 
 /// <summary>Cowboy, guitarist, accordionist and the advert zombie: kinds with a special attack.</summary>
-public static class ZombiesSpecial
+public static class ZombiesFrontier
 {
     public static IEnumerable<Kit> All() => [Cowboy(), Guitar(), Accordion(), Ads()];
 
