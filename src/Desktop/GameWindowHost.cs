@@ -19,6 +19,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? renderer;
     private int drawnFrames;
     private bool f11Down;
+    private readonly ClickLatch clicks = new();
 
     public int ExitCode { get; private set; }
 
@@ -75,9 +76,15 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (renderer != null)
         {
             var mouse = Mouse.GetState();
-            var (mx, my, held) = (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
-            var inside = mx >= 0 && my >= 0 && mx < Window.ClientBounds.Width && my < Window.ClientBounds.Height;
-            var down = held && (world.Pointer.IsDown || (IsActive && inside));
+            int mx = mouse.X, my = mouse.Y;
+            bool down;
+            // A click shorter than a frame is replayed from the button events, one transition a frame.
+            if (clicks.TryNext(out var eventDown, out var ex, out var ey)) { down = eventDown; mx = ex; my = ey; }
+            else
+            {
+                var inside = mx >= 0 && my >= 0 && mx < Window.ClientBounds.Width && my < Window.ClientBounds.Height;
+                down = mouse.LeftButton == ButtonState.Pressed && (world.Pointer.IsDown || (IsActive && inside));
+            }
             world.Pointer.Feed(renderer.Letterbox.ScreenToCanvas(new System.Numerics.Vector2(mx, my)), down);
         }
 
@@ -103,6 +110,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        clicks.Dispose();
         world.Prefs?.FlushIfDirty();
         base.OnExiting(sender, args);
     }
