@@ -25,7 +25,8 @@ public static class LevelStartScreenTemplate
         root.SetActive(false);
         ScreenKit.Backdrop(root);
 
-        var mid = ScreenKit.At(root, "MidArea", new Vector2(0.5f, 0.5f), new Vector2(0, -40), PanelSize, new Vector2(0.5f, 0.5f));
+        // Low enough that the title badge clears the currency bar, which stays on top of popups.
+        var mid = ScreenKit.At(root, "MidArea", new Vector2(0.5f, 0.5f), new Vector2(0, -95), PanelSize, new Vector2(0.5f, 0.5f));
         var panelImg = ScreenKit.Sliced(mid, ScreenKit.Panel, ScreenKit.Cream, takesHits: true);
         var panel = mid.Entity;
         var screen = root.AddComponent<LevelStartScreen>();
