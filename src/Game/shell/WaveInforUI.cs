@@ -46,18 +46,17 @@ public sealed class WaveInforUI : Component
         if (waveTimeFill != null) waveTimeFill.FillAmount = spawner.TotalWaveTimeDuration > 0 ? spawner.WaveTime / spawner.TotalWaveTimeDuration : 0;
     }
 
-    /// <summary>Minutes and seconds, neither padded: 65 s reads 1:5.</summary>
-    // Each second's text is made once per run: the counter redraws every second of every battle.
-    private static readonly string?[] timeTexts = new string?[60 * 60];
+    // The first hour's texts are made up front: the counter redraws every second, and a battle's frames allocate nothing.
+    private static readonly string[] timeTexts = Enumerable.Range(0, 60 * 60).Select(Format).ToArray();
 
+    /// <summary>Minutes and seconds, neither padded: 65 s reads 1:5.</summary>
     public static string FormatTimePlay(float timeInSecond)
     {
         var s = (int)MathF.Floor(timeInSecond);
-        if (s >= 0 && s < timeTexts.Length) return timeTexts[s] ??= Format(s);
-        return Format(s);
-
-        static string Format(int s) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}", s / 60, s % 60);
+        return s >= 0 && s < timeTexts.Length ? timeTexts[s] : Format(s);
     }
+
+    private static string Format(int s) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}", s / 60, s % 60);
 
     private string WaveText(int shown, int total)
     {
