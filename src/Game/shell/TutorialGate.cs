@@ -11,10 +11,19 @@ public static class TutorialGate
     public static bool Level1Step1Done;
     public static bool Level1Step2Done;
     public static bool Level1Step3Done;
-    /// <summary>Level 2's tutorial is showing its first step (the clock belongs to it).</summary>
-    public static bool Level2Step1Playing;
-    /// <summary>Level 2's tutorial is running (hero selection for merging is ignored meanwhile).</summary>
-    public static bool Level2Playing;
+    /// <summary>Level 2's tutorial is showing its first step (the clock belongs to it); the tutorial's own flag.</summary>
+    public static bool Level2Step1Playing
+    {
+        get => TutorialLevel2.step1Playing;
+        set => TutorialLevel2.step1Playing = value;
+    }
+
+    /// <summary>Level 2's tutorial is running (hero selection for merging is ignored meanwhile); the tutorial's own flag.</summary>
+    public static bool Level2Playing
+    {
+        get => TutorialLevel2.isPlaying;
+        set => TutorialLevel2.isPlaying = value;
+    }
 
     public static void Reset()
     {
