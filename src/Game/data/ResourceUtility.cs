@@ -9,6 +9,34 @@ public sealed class ResourceUtility
 {
     private const int HeroCount = 5;
 
+    private static ResourceUtility? instance;
+    private static YardSiege.Engine.AssetStore? instanceAssets;
+
+    /// <summary>
+    /// The run's lookup, built once from the running world's assets (rebuilt if the world's asset store
+    /// changes, as in tests that start several worlds).
+    /// </summary>
+    public static ResourceUtility Instance
+    {
+        get
+        {
+            var assets = YardSiege.Engine.World.Current.Assets;
+            if (instance == null || !ReferenceEquals(instanceAssets, assets))
+            {
+                instance = new ResourceUtility(FolderNames(assets, SpriteNames.ZombieAvatarFolder), FolderNames(assets, SpriteNames.ItemIconFolder));
+                instanceAssets = assets;
+            }
+            return instance;
+        }
+    }
+
+    private static string[] FolderNames(YardSiege.Engine.AssetStore assets, string folder)
+    {
+        var dir = assets.FullPath("art/" + folder);
+        if (!Directory.Exists(dir)) return [];
+        return Directory.GetFiles(dir, "*.png").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray();
+    }
+
     public string[] iconHeroes;
     public string[] iconBlackHeroes;
     public RarityResource[] rarityResources;

@@ -38,7 +38,7 @@ public class CardHeroUpgrade : Component
         var profile = GameData.Instance ?? throw new InvalidOperationException("no GameData");
         dataPre = profile.heroDataPres.GetHeroData(id);
         var row = HeroesDataSheet.Get(id);
-        var pictures = ResourceUtilityAccess.Instance;
+        var pictures = ResourceUtility.Instance;
         if (imgClass != null)
         {
             imgClass.Enabled = true;

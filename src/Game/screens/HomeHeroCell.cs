@@ -33,7 +33,7 @@ public class HomeHeroCell : Component
             }
             parrent?.SetActive(true);
             var row = HeroesDataSheet.Get(value);
-            var pictures = ResourceUtilityAccess.Instance;
+            var pictures = ResourceUtility.Instance;
             var rarity = pictures.GetRarityResource(row.Rarity);
             Set(icon, pictures.GetIconHero(value));
             Set(boder, rarity.sprBoderSort);

@@ -24,7 +24,7 @@ public class LevelCompleteHeroItem : Component
         this.inforUI = inforUI;
         this.idHero = idHero;
         var row = HeroesDataSheet.Get(idHero);
-        var pictures = ResourceUtilityAccess.Instance;
+        var pictures = ResourceUtility.Instance;
         var rarity = pictures.GetRarityResource(row.Rarity);
         Set(ImgBackground, rarity.sprBg);
         Set(ImgBorder, rarity.sprBoderSort);

@@ -50,7 +50,7 @@ public class LevelStartSpecialRewardItem : Component
 
     private void ShowPictures(int id)
     {
-        var pictures = ResourceUtilityAccess.Instance;
+        var pictures = ResourceUtility.Instance;
         if (ImgRewardType != null)
         {
             ImgRewardType.Enabled = true;

@@ -22,7 +22,7 @@ public class LevelStartZombieCardItem : Component
         this.idZombie = idZombie;
         if (ZombieAvatarImg != null)
         {
-            var name = ResourceUtilityAccess.Instance.GetAvatarZombie(idZombie);
+            var name = ResourceUtility.Instance.GetAvatarZombie(idZombie);
             ZombieAvatarImg.Sprite = name == null ? null : World.Assets.Sprite(name);
         }
         if (txtLevel != null) txtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level);

@@ -76,7 +76,7 @@ public partial class UpgradeLevelHeroPopup : PopupBase
             profile.heroDataPres.Save();
         }
         var level = data.level;
-        var pictures = ResourceUtilityAccess.Instance;
+        var pictures = ResourceUtility.Instance;
 
         if (infoOld.txtNameHero != null) infoOld.txtNameHero.Text = row.Hero;
         infoOld.Star = data.numStar;

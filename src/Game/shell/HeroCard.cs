@@ -41,7 +41,7 @@ public sealed class HeroCard : Component
         {
             id = value;
             var sheet = HeroesDataSheet.Get(id);
-            var res = ResourceUtilityAccess.Instance;
+            var res = ResourceUtility.Instance;
             var assets = World.Assets;
             SetSprite(imgAvatar, assets.Sprite(res.GetIconHero(id)));
             if (txtName != null)

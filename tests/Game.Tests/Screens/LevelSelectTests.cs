@@ -155,7 +155,7 @@ public class LevelSelectTests
         using var h = Home(2);
         var popup = OpenChapter(h, 0);
         var cells = Shown(popup);
-        var pictures = ResourceUtilityAccess.Instance;
+        var pictures = ResourceUtility.Instance;
 
         int[] Icons(LevelCell cell) => cell.listItemsIns!.Where(r => r.Entity.ActiveSelf).Select(r => r.idItem).ToArray();
         // Level 2 (next): cash, 2 cards of hero 1, food; level 1 (cleared): cash and hero 1 cards only.

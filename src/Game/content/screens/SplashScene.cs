@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Data;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Shell;
 
@@ -19,7 +20,7 @@ public static class SplashScene
         world.Camera.Position = Vector2.Zero;
         RunLongManagers.Ensure(world);
         // The picture lookup reads its folders once, before any screen asks for a picture.
-        _ = ResourceUtilityAccess.Instance;
+        _ = ResourceUtility.Instance;
 
         var canvas = UiKit.Layer(world, "Splash");
         UiKit.Image(UiKit.Fill(canvas.Entity, "Back"), Backdrop);

@@ -65,7 +65,7 @@ public sealed class LevelCell : Component
 
     public void OnShowStar(int numStar)
     {
-        var pictures = ResourceUtilityAccess.Instance.stars;
+        var pictures = ResourceUtility.Instance.stars;
         var yellow = World.Assets.Sprite(pictures.sprStarYellow);
         var gray = World.Assets.Sprite(pictures.sprStarGray);
         for (var i = 0; i < stars.Length; i++)
