@@ -17,7 +17,7 @@ public sealed class DragDeployTests : IDisposable
     public DragDeployTests()
     {
         Deserializer.Clear();
-        world = GameBoot.CreateWorld(new LaunchOptions { DataDir = dir, Seed = 5, Level = 1 }, FindAssets());
+        world = GameBoot.CreateWorld(new LaunchOptions { DataDir = dir, Seed = 5, Level = 1 }, YardSiege.Game.Tests.Data.RepoPaths.Assets);
         world.Scenes.LoadNow(SceneIndex.GamePlay);
         Frames(5);
     }
@@ -31,12 +31,6 @@ public sealed class DragDeployTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    private static string FindAssets()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "assets", "data"))) return Path.Combine(d.FullName, "assets");
-        throw new DirectoryNotFoundException("assets");
-    }
 
     private void Frames(int n) { for (var i = 0; i < n; i++) world.Step(1f / 60); }
 

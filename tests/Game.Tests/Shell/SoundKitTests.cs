@@ -7,17 +7,10 @@ namespace YardSiege.Game.Tests.Shell;
 [Collection("world")]
 public class SoundKitTests
 {
-    private static string Assets()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "assets", "audio"))) return Path.Combine(d.FullName, "assets");
-        throw new DirectoryNotFoundException("assets");
-    }
-
     [Fact]
     public void Every_sound_key_has_a_clip_with_length_and_plays_once_on_the_effects_channel()
     {
-        var world = new World { Assets = new AssetStore(Assets()) };
+        var world = new World { Assets = new AssetStore(YardSiege.Game.Tests.Data.RepoPaths.Assets) };
         World.Current = world;
         var audio = new SilentAudio();
         world.Audio = audio;
