@@ -61,19 +61,10 @@ public static class ScreenKit
         return img;
     }
 
+    /// <summary>The screens' text: no stroke unless asked, and then the screens' darker brown one.</summary>
     public static UiText Text(UiRect rect, string text, float size, Color color, int font = UiKit.Display,
-        TextAlign align = TextAlign.MiddleCenter, bool outline = false)
-    {
-        var t = rect.AddComponent<UiText>();
-        t.Text = text;
-        t.FontSize = size;
-        t.Color = color;
-        t.Font = font;
-        t.Align = align;
-        t.MinFontSize = size * 0.6f;
-        if (outline) { t.OutlineColor = Outline; t.OutlineWidth = MathF.Max(3, size / 11); }
-        return t;
-    }
+        TextAlign align = TextAlign.MiddleCenter, bool outline = false) =>
+        UiKit.Text(rect, text, size, color, font, align, outline, Outline, 1f / 11);
 
     /// <summary>White display text with a dark outline, for buttons, ribbons and numbers over pictures.</summary>
     public static UiText Bold(UiRect rect, string text, float size) => Text(rect, text, size, Color.White, outline: true);

@@ -82,7 +82,9 @@ public static class UiKit
     /// <summary>A sprite of the art kit or the data's pictures, or none.</summary>
     public static Sprite? Sprite(World world, string name) => world.Assets.Sprite(name);
 
-    public static UiText Text(UiRect rect, string text, float size, Color color, int font = Display, TextAlign align = TextAlign.MiddleCenter, bool outline = true)
+    /// <summary>A text that shrinks to fit down to 60 %, with an optional dark stroke (the HUD's ink unless told).</summary>
+    public static UiText Text(UiRect rect, string text, float size, Color color, int font = Display, TextAlign align = TextAlign.MiddleCenter,
+        bool outline = true, Color? outlineColor = null, float strokePerSize = 1f / 12)
     {
         var t = rect.AddComponent<UiText>();
         t.Text = text;
@@ -91,7 +93,7 @@ public static class UiKit
         t.Font = font;
         t.Align = align;
         t.MinFontSize = size * 0.6f;
-        if (outline) { t.OutlineColor = Ink; t.OutlineWidth = MathF.Max(3, size / 12); }
+        if (outline) { t.OutlineColor = outlineColor ?? Ink; t.OutlineWidth = MathF.Max(3, size * strokePerSize); }
         return t;
     }
 
