@@ -71,4 +71,39 @@ public sealed class DragDeployTests : IDisposable
         Assert.Equal(-1, TouchAction.idCardSelected);
         Assert.Equal(TimeScaleHandler.CurrentTimeScaleInGame, world.Clock.TimeScale);
     }
+
+    [Theory]
+    [InlineData(1, 2, 20, "column 2 is outside level 1's lanes")]
+    [InlineData(10, 3, 20, "row 10 is above the deploy area")]
+    [InlineData(1, 3, 3, "three energy does not cover the card")]
+    public void A_refused_release_places_nothing_and_costs_nothing(int row, int col, int energy, string why)
+    {
+        var gm = GameManager.Instance!;
+        GameManager.Energy = energy;
+        Drag(CardCentre(1), gm.yard.GetPosYardCell(row, col));
+
+        Assert.True(gm.numDeployHero == 0, why);
+        Assert.Empty(gm.listHeroInGame);
+        Assert.InRange(GameManager.Energy, energy, energy + 1);
+        Assert.Equal(-1, TouchAction.idCardSelected);
+    }
+
+    [Fact]
+    public void Dragging_a_hero_onto_an_equal_one_merges_them_and_frees_the_dragged_heros_cell()
+    {
+        var gm = GameManager.Instance!;
+        GameManager.Energy = 20;
+        gm.InstanceHero(1, 1, 3);
+        gm.InstanceHero(1, 1, 4);
+        Frames(10);
+        var target = gm.yard.GetCellYard(1, 4).heroBase!;
+
+        Drag(world.Camera.WorldToCanvas(gm.yard.GetPosYardCell(1, 3)), gm.yard.GetPosYardCell(1, 4));
+
+        Assert.Equal(1, target.rank);
+        Assert.False(gm.yard.CheckHasHero(1, 3));
+        Assert.Single(gm.listHeroInGame);
+        Assert.Equal(2, gm.numDeployHero);
+        Assert.Null(TouchAction.heroSelect);
+    }
 }
