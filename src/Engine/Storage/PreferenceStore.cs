@@ -18,6 +18,8 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
     private readonly Logger? log;
     private bool dirty;
+    /// <summary>The file on disk is one this store loaded or wrote, so it can become the backup without re-reading it.</summary>
+    private bool fileKnownGood;
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
@@ -65,8 +67,9 @@ public sealed class PreferenceStore
             fs.Flush(flushToDisk: true);
         }
         // Keep the previous good file as the backup before the new one takes its name.
-        if (File.Exists(FilePath) && TryRead(FilePath, out _)) File.Copy(FilePath, BackupPath, overwrite: true);
+        if (File.Exists(FilePath) && (fileKnownGood || TryRead(FilePath, out _))) File.Copy(FilePath, BackupPath, overwrite: true);
         File.Move(tmp, FilePath, overwrite: true);
+        fileKnownGood = true;
         dirty = false;
     }
 
@@ -107,7 +110,7 @@ public sealed class PreferenceStore
             }
             return;
         }
-        if (TryRead(FilePath, out var entries)) { Fill(entries); return; }
+        if (TryRead(FilePath, out var entries)) { Fill(entries); fileKnownGood = true; return; }
 
         QuarantinedPath = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
         File.Move(FilePath, QuarantinedPath, overwrite: true);
