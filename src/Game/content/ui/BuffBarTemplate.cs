@@ -6,13 +6,13 @@ namespace YardSiege.Game.Content.Ui;
 
 /// <summary>
 /// The battle HUD's buff bar: four icons stacked down the left edge (shown ones close up), each a dark
-/// tile with the kit's icon, the time left as the icon's lit part over a dimmed copy, a small type badge,
+/// tile with the kit's icon, the time left as the icon's lit part over a dimmed copy, a small type badge under it,
 /// and a pop-up to its right with the buff text on a tap.
 /// </summary>
 public static class BuffBarTemplate
 {
-    private const float TILE = 104;
-    private const float SPACING = 10;
+    private const float TILE = 96;
+    private const float SPACING = 46;
     private static readonly string[] InlineSigns = { "ui/buff_up", "ui/buff_down" };
 
     public static BuffInforList Build(UiRect bar)
@@ -49,14 +49,14 @@ public static class BuffBarTemplate
         fill.FillFrom = FillFrom.Start;
         fill.FillAmount = 1;
 
-        var badgeRect = UiKit.Rect(e, "Type", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(TILE + 20, 40), new Vector2(0.5f, 0.5f));
-        var badge = UiKit.Text(badgeRect, "", 30, Color.White);
+        var badgeRect = UiKit.Rect(e, "Type", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(TILE + 34, 40), new Vector2(0.5f, 1));
+        var badge = UiKit.Text(badgeRect, "", 34, Color.White);
         badge.SpriteNames = InlineSigns;
 
         // The pop-up, to the right of the tile; tapping it closes it.
-        var popRect = UiKit.Rect(e, "Infor", new Vector2(1, 0.5f), new Vector2(12, 0), new Vector2(230, 84), new Vector2(0, 0.5f));
+        var popRect = UiKit.Rect(e, "Infor", new Vector2(1, 0.5f), new Vector2(12, 0), new Vector2(170, 80), new Vector2(0, 0.5f));
         UiKit.Image(popRect, new Color(0.05f, 0.07f, 0.15f, 0.88f), takesHits: true);
-        var popText = UiKit.Label(popRect.Entity, "Text", "", 48, Color.White, inset: 8);
+        var popText = UiKit.Label(popRect.Entity, "Text", "", 44, Color.White, inset: 8);
         popText.SpriteNames = InlineSigns;
         popRect.Entity.SetActive(false);
 
