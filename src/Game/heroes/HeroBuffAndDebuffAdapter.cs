@@ -1,11 +1,14 @@
 using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Zombies;
+using K = YardSiege.Game.Heroes.HeroBuffDebuffKey;
 
 namespace YardSiege.Game.Heroes;
 
 /// <summary>
 /// The buff state of one hero: attack and attack-speed modifiers kept up to date from the battle's
-/// notifications. Only the modifiers and their reset are in place so far; the notifications come with
-/// the buff work.
+/// notifications while the hero is on the field, with the floating texts and effects of each change.
 /// </summary>
 public sealed class HeroBuffAndDebuffAdapter : Component
 {
@@ -18,10 +21,189 @@ public sealed class HeroBuffAndDebuffAdapter : Component
     /// <summary>The attack period is 60 / (speedAttack × (1 + SPDFix)) seconds.</summary>
     public float SPDFix { get; set; }
 
+    private const float LOW_HP_FRACTION = 0.25f;
+
+    private SpawnActionManager? hub;
+    private Action<bool, float>? onReachWaveTime;
+    private Action<byte, PositionGrid?>? onActive;
+    private Action<byte, PositionGrid?>? onDeactive;
+    // Wave-skip bonuses still waiting to be taken back; cleared with the rest when the hero leaves.
+    private readonly List<Routine> skipRoutines = new();
+
+    private static SpawnerZombieManager? Spawner => GameManager.Instance?.spawnZombieManager;
+
+    protected override void OnEnabled()
+    {
+        var spawner = Spawner;
+        if (spawner != null && spawner.BuffSPDOnForceWaveTimeLeft != 0) StartSkipBonus();
+        hub = SpawnActionManager.Instance;
+        if (hub != null)
+        {
+            onReachWaveTime ??= OnReachWaveTime;
+            onActive ??= OnActiveBuffAndDebuffHero;
+            onDeactive ??= OnDeactiveBuffAndDebuffHero;
+            hub.OnReachWaveTime += onReachWaveTime;
+            hub.OnActiveBuffAndDebuffHero += onActive;
+            hub.OnDeactiveBuffAndDebuffHero += onDeactive;
+        }
+        StartRoutine(CatchUpWithField());
+    }
+
+    protected override void OnDisabled()
+    {
+        skipRoutines.Clear();   // the world stops this component's routines with it
+        if (!hub.IsAlive()) { hub = null; return; }
+        hub!.OnReachWaveTime -= onReachWaveTime;
+        hub.OnActiveBuffAndDebuffHero -= onActive;
+        hub.OnDeactiveBuffAndDebuffHero -= onDeactive;
+        hub = null;
+    }
+
+    // One physics step later, so the hero is on its cell and the spawner's own handlers have run.
+    private IEnumerator<Wait> CatchUpWithField()
+    {
+        yield return Wait.ForPhysicsStep;
+        var spawner = Spawner;
+        if (spawner == null) yield break;
+        var zombies = spawner.ActiveZombieList;
+        for (var i = 0; i < zombies.Count; i++)
+        {
+            var z = zombies[i];
+            if (z.HP <= z.maxHp * LOW_HP_FRACTION) continue;
+            if (z.id == ZCode.ZGuitar) GuitarArrives();
+            else if (z.id == ZCode.ZAccordion) AccordionArrives();
+        }
+        if (spawner.BuffATKZAdsLeft > 0) AttackBonus();
+        if (spawner.BuffSPDZAdsLeft > 0) SpeedBonus();
+    }
+
+    public void OnActiveBuffAndDebuffHero(byte debuffType, PositionGrid? zombiePos)
+    {
+        switch (debuffType)
+        {
+            case K.DEBUFF_ZGUITAR: GuitarArrives(); break;
+            case K.DEBUFF_ZGUITAR_LOWHP: MusicianLow(K.DEBUFF_ZGUITAR, K.DEBUFF_ZGUITAR_LOWHP, StatusType.SPD, zombiePos); break;
+            case K.DEBUFF_ZACCORDION: AccordionArrives(); break;
+            case K.DEBUFF_ZACCORDION_LOWHP: MusicianLow(K.DEBUFF_ZACCORDION, K.DEBUFF_ZACCORDION_LOWHP, StatusType.ATK, zombiePos); break;
+            case K.BUFF_SPD_ZADS_DEAD: SpeedBonus(); break;
+            case K.BUFF_ATK_ZADS_DEAD: AttackBonus(); break;
+        }
+    }
+
+    public void OnDeactiveBuffAndDebuffHero(byte debuffType, PositionGrid? zombiePos)
+    {
+        switch (debuffType)
+        {
+            case K.DEBUFF_ZGUITAR: MusicianGone(K.DEBUFF_ZGUITAR, StatusType.SPD); break;
+            case K.DEBUFF_ZGUITAR_LOWHP: MusicianLowGone(K.DEBUFF_ZGUITAR, K.DEBUFF_ZGUITAR_LOWHP, StatusType.SPD, zombiePos); break;
+            case K.DEBUFF_ZACCORDION: MusicianGone(K.DEBUFF_ZACCORDION, StatusType.ATK); break;
+            case K.DEBUFF_ZACCORDION_LOWHP: MusicianLowGone(K.DEBUFF_ZACCORDION, K.DEBUFF_ZACCORDION_LOWHP, StatusType.ATK, zombiePos); break;
+            case K.BUFF_SPD_ZADS_DEAD: BonusEnds(K.BUFF_SPD_ZADS_DEAD, StatusType.SPD, K.BuffSPD_ZAdsDeadValue); break;
+            case K.BUFF_ATK_ZADS_DEAD: BonusEnds(K.BUFF_ATK_ZADS_DEAD, StatusType.ATK, K.BuffATK_ZAdsDeadValue); break;
+        }
+    }
+
+    /// <summary>A wave ended; calling it early with time left speeds the hero up for a while.</summary>
+    public void OnReachWaveTime(bool isNeedToShowBuff, float timeLeft)
+    {
+        if (timeLeft > 0) StartSkipBonus();
+    }
+
     public void DeActiveAllDebuff()
     {
+        foreach (var r in skipRoutines) StopRoutine(r);
+        skipRoutines.Clear();
         debuffKeyList.Clear();
         ATKFix = 0;
         SPDFix = 0;
     }
+
+    private void GuitarArrives() => MusicianArrives(K.DEBUFF_ZGUITAR, K.DEBUFF_ZGUITAR_LOWHP, StatusType.SPD);
+    private void AccordionArrives() => MusicianArrives(K.DEBUFF_ZACCORDION, K.DEBUFF_ZACCORDION_LOWHP, StatusType.ATK);
+
+    // Several musicians of one kind do not add up: only the first arrival (or a low one already there) counts.
+    private void MusicianArrives(byte arrive, byte low, StatusType type)
+    {
+        var counted = debuffKeyList.Contains(arrive) || debuffKeyList.Contains(low);
+        debuffKeyList.Add(arrive);
+        if (counted) return;
+        Add(type, -0.1f);
+        ShowEffect(VFXENumKey.UI_BATTLE_HERO_DEBUFF);
+    }
+
+    private void MusicianLow(byte arrive, byte low, StatusType type, PositionGrid? zombiePos)
+    {
+        if (!InMyColumn(zombiePos)) return;
+        if (debuffKeyList.Contains(low)) { debuffKeyList.Add(low); return; }
+        ShowText(false, type);
+        ShowEffect(VFXENumKey.UI_BATTLE_HERO_DEBUFF);
+        debuffKeyList.Add(low);
+        Add(type, debuffKeyList.Contains(arrive) ? -0.1f : -0.2f);
+    }
+
+    private void MusicianGone(byte arrive, StatusType type)
+    {
+        if (!debuffKeyList.Remove(arrive)) return;
+        if (!debuffKeyList.Contains(arrive)) Add(type, 0.1f);
+    }
+
+    private void MusicianLowGone(byte arrive, byte low, StatusType type, PositionGrid? zombiePos)
+    {
+        if (!InMyColumn(zombiePos)) return;
+        if (!debuffKeyList.Remove(low)) return;
+        if (!debuffKeyList.Contains(low)) Add(type, debuffKeyList.Contains(arrive) ? 0.1f : 0.2f);
+    }
+
+    private void SpeedBonus() => Bonus(K.BUFF_SPD_ZADS_DEAD, StatusType.SPD, K.BuffSPD_ZAdsDeadValue);
+    private void AttackBonus() => Bonus(K.BUFF_ATK_ZADS_DEAD, StatusType.ATK, K.BuffATK_ZAdsDeadValue);
+
+    // A bonus never stacks: repeated kills only lengthen it (the spawner keeps the time), but each shows.
+    private void Bonus(byte key, StatusType type, float value)
+    {
+        if (!debuffKeyList.Contains(key))
+        {
+            debuffKeyList.Add(key);
+            Add(type, value);
+        }
+        ShowText(true, type);
+        ShowEffect(VFXENumKey.UI_BATTLE_HERO_BUFF);
+    }
+
+    private void BonusEnds(byte key, StatusType type, float value)
+    {
+        if (debuffKeyList.Remove(key)) Add(type, -value);
+    }
+
+    private void StartSkipBonus()
+    {
+        for (var i = skipRoutines.Count - 1; i >= 0; i--) if (!skipRoutines[i].IsRunning) skipRoutines.RemoveAt(i);
+        skipRoutines.Add(StartRoutine(SkipBonus()));
+    }
+
+    private IEnumerator<Wait> SkipBonus()
+    {
+        // The spawner sets its values in its own handler of the same notification.
+        yield return Wait.Frame;
+        var spawner = Spawner;
+        if (spawner == null) yield break;
+        var need = spawner.SPDBuffNeed / 100f;
+        SPDFix += need;
+        ShowText(true, StatusType.SPD);
+        yield return Wait.ForSeconds(spawner.BuffSPDOnForceWaveTimeLeft - World.Clock.DeltaTime);
+        SPDFix -= need;
+    }
+
+    private bool InMyColumn(PositionGrid? zombiePos) => zombiePos != null && thisOwner != null && zombiePos.Col == thisOwner.col;
+
+    private void Add(StatusType type, float delta)
+    {
+        if (type == StatusType.ATK) ATKFix += delta;
+        else SPDFix += delta;
+    }
+
+    private void ShowText(bool isBuff, StatusType type) =>
+        GameManager.Instance?.ShowBuffDebuff(true, isBuff, type, Transform.Position);
+
+    private void ShowEffect(VFXENumKey key) =>
+        GameManager.Instance?.vfxSpawner?.ShowVFX_UI_Battle_AutoDespawn(key, Transform.Position, 0, thisOwner != null ? thisOwner.SortingOrder : 0);
 }

@@ -149,8 +149,8 @@ public static class BattleHudTemplate
         noticeText.SpriteNames = new[] { "ui/icon_energy" };
         notice.Entity.SetActive(false);
 
-        var buffs = UiKit.Rect(root, "Buffs", new Vector2(0, 1), new Vector2(30, -200), new Vector2(136, 400));
-        var buffBar = buffs.AddComponent<BuffInforList>();
+        var buffs = UiKit.Rect(root, "Buffs", new Vector2(0, 1), new Vector2(30, -196), new Vector2(136, 540));
+        var buffBar = BuffBarTemplate.Build(buffs);
 
         top.waveInforUI = wavesUi;
         top.newWaveBtn = nextRect.Entity;
