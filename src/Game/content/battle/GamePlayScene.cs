@@ -22,6 +22,8 @@ public static class GamePlayScene
     public static void Build(World world)
     {
         RunLongManagers.Ensure(world);
+        // Buff texts end with sprite 0 (up) or 1 (down): the kit's arrows.
+        FloatingText.Styles["BuffDebuff"].SpriteNames = BuffArrows;
         world.Camera.Background = Color.FromHex("#2E3A2A");
         world.Camera.Position = Vector2.Zero;
 
@@ -48,6 +50,8 @@ public static class GamePlayScene
         SceneLoaderTemplate.Build(world);
         if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished });
     }
+
+    private static readonly string[] BuffArrows = { "ui/buff_up", "ui/buff_down" };
 
     /// <summary>Outline by rank: none at rank 0, then green, blue, purple, gold.</summary>
     public static readonly Color[] HeroOutlineColours =
