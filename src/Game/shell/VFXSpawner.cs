@@ -76,11 +76,18 @@ public class VFXSpawner : Component
     private Pool SubPool(Dictionary<EffectTemplate, Pool> pools, string poolName, EffectTemplate template)
     {
         if (pools.TryGetValue(template, out var pool)) return pool;
+        pool = CreateSubPool(poolName, template);
+        pools[template] = pool;
+        return pool;
+    }
+
+    // Apart from SubPool so that its closure is only allocated when a sub-pool is made, not on every lookup.
+    private Pool CreateSubPool(string poolName, EffectTemplate template)
+    {
         var auto = poolName == POOL_KEY_VFX_AUTODESPAWN;
         Pool? self = null;
-        pool = World.Pools.Create($"{poolName}/{template.Name}", w => template.Build(w, auto ? self : null));
+        var pool = World.Pools.Create($"{poolName}/{template.Name}", w => template.Build(w, auto ? self : null));
         self = pool;
-        pools[template] = pool;
         return pool;
     }
 

@@ -17,6 +17,9 @@ public sealed class ZBodyParts : Component
     public const string BARREL_ANIMATION = "animation";
     public const float WaitSeconds = 3f;
 
+    /// <summary>The rig's skins are named after the states; named once so a drop allocates nothing.</summary>
+    private static readonly string[] SkinNames = Enum.GetNames<StateZBodyPart>();
+
     public RigAnimator? bodyPartSpriteRef;
     public VFXLayerManager? tumbleImpact;
     public RigAnimator? barrelSkeleton;
@@ -80,7 +83,7 @@ public sealed class ZBodyParts : Component
                 if (piece != null)
                 {
                     Show(piece, true);
-                    var skin = stateToSet.ToString();
+                    var skin = SkinNames[(int)stateToSet];
                     if (piece.HasSkin(skin)) piece.SetSkin(skin);
                     piece.Order = baseOrder + layerToSpawn;
                     piece.SetAnimation(0, FALL, false);

@@ -243,4 +243,33 @@ public class VfxTests
         Assert.Same(javelin, f.Vfx.SpawnBullet(VFXENumKey.BULLET_ZJAVELIN, Vector2.Zero, 0));
         Assert.Null(f.Vfx.SpawnBullet(VFXENumKey.ONHIT_ZOMBIE_DEAD, Vector2.Zero, 0));
     }
+
+    [Fact]
+    public void Steady_frames_of_recurring_effects_and_body_parts_allocate_nothing()
+    {
+        var f = new Fixture();
+        void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                if (i % 6 == 0)
+                {
+                    f.Vfx.ShowVFX_Zombie_OnHit(VFXENumKey.ONHIT_ZOMBIE_IMPACT_POLICE, new Vector2(i % 5 - 2, 1), 0, i % 9);
+                    f.Vfx.ShowVFX_Hero_OnHit(VFXENumKey.ONHIT_HERO_UNDER_ATTACK, new Vector2(0, -2), 0, 3);
+                }
+                if (i % 30 == 0)
+                {
+                    f.Vfx.ShowVFX_UI_Battle_AutoDespawn(VFXENumKey.UI_BATTLE_HERO_MERGE, Vector2.Zero, 0, 5);
+                    f.Vfx.ShowVFX_ZBodyDrop(new Vector2(1, 0), 4, (StateZBodyPart)(i / 30 % 10), i % 60 == 0);
+                }
+                if (i % 90 == 0) f.Vfx.Despawn_Bullet(f.Vfx.SpawnBullet(VFXENumKey.BULLET_ZJAVELIN, Vector2.Zero, 0)!);
+                f.World.Step(Frame);
+                f.World.BuildDrawList();
+            }
+        }
+        Run(1800);   // pools and the request log fill up
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(900);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
