@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
@@ -13,21 +14,40 @@ public class VfxTests
     private static readonly AssetStore assets = new(RepoPaths.Assets);
     private static readonly int EffectLayer = SortingLayers.IndexOf("Effect");
 
-    private sealed class Fixture
+    private sealed class Fixture : IDisposable
     {
+        private Entity? profile;
+
         public readonly World World;
         public readonly VFXSpawner Vfx;
 
-        public Fixture(Action<VFXSpawner>? author = null)
+        public Fixture(Action<VFXSpawner>? author = null, int[]? levelZombies = null)
         {
             World = new World { Assets = assets };
             World.Current = World;
+            if (levelZombies != null)
+            {
+                profile = World.CreateEntity("GameData");
+                profile.SetActive(false);
+                var data = profile.AddComponent<GameData>();
+                data.soSpawnLevelData = new SOSpawnLevelData();
+                data.soSpawnLevelData.ClearAndInitLength(1);
+                data.soSpawnLevelData.levelDatas[0].idZombieList.AddRange(levelZombies);
+                data.levelPlaying = 1;
+                profile.SetActive(true);
+            }
             var e = World.CreateEntity("VFXSpawner");
             e.SetActive(false);
             Vfx = e.AddComponent<VFXSpawner>();
             author?.Invoke(Vfx);
             e.SetActive(true);
             World.Step(Frame);
+        }
+
+        /// <summary>The profile is a run-long singleton: left alive it would stand in for the next test's.</summary>
+        public void Dispose()
+        {
+            if (profile != null) World.Destroy(profile);
         }
 
         public void Seconds(float s)
@@ -271,5 +291,19 @@ public class VfxTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(900);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, false, false)]
+    [InlineData(new[] { 0, 6 }, true, false)]
+    [InlineData(new[] { 7 }, false, true)]
+    [InlineData(new[] { 6, 2, 7 }, true, true)]
+    public void Guitar_impacts_and_javelins_are_preloaded_only_for_levels_with_those_zombies(int[] zombies, bool guitar, bool javelin)
+    {
+        using var f = new Fixture(levelZombies: zombies);
+        Assert.Equal(guitar ? 20 : 0, f.World.Pools.Get($"{VFXSpawner.POOL_KEY_VFX_AUTODESPAWN}/vfxHeroUnderZGuitarImpact")?.IdleCount ?? 0);
+        Assert.Equal(javelin ? 20 : 0, f.World.Pools.Get($"{VFXSpawner.POOL_KEY_VFX_NON_AUTODESPAWN}/{ZJavelinTemplate.NAME}")?.IdleCount ?? 0);
+        Assert.Equal(15, f.Auto("vfxHeroUnderAttack").IdleCount);
+        Assert.Equal(2, f.Auto("vfxZombieImpactFanBoy").IdleCount);
     }
 }
