@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using YardSiege.Engine;
-using YardSiege.Game.Gallery;
 
 namespace YardSiege.Game.Shell;
 

@@ -1,3 +1,4 @@
+using YardSiege.Game.Shell;
 using YardSiege.Engine;
 using YardSiege.Game.Gallery;
 using YardSiege.Game.Tests.Data;

@@ -1,3 +1,4 @@
+using YardSiege.Game.Shell;
 using System.Numerics;
 using YardSiege.Engine;
 

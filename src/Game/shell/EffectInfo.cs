@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Game.Shell;
 
 /// <summary>One entry of art/effects/effects.json: a key, its frame sprites, speed and size in world units.</summary>
 public sealed class EffectInfo

@@ -1,8 +1,7 @@
 using System.Text.Json;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Game.Shell;
 
 /// <summary>The effect list file and the effect keys the game spawns as frame effects.</summary>
 public static class EffectList
