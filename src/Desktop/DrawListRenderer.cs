@@ -72,6 +72,19 @@ internal sealed class DrawListRenderer
         batch.End();
     }
 
+    /// <summary>The frame-rate line in the bottom-left corner of the 9:16 box, on a dark plate.</summary>
+    public void DrawStats(string line)
+    {
+        var font = fonts.Get(1, 14);
+        var size = font.MeasureString(line);
+        var x = (int)Letterbox.Offset.X + 4;
+        var y = (int)(Letterbox.Offset.Y + Letterbox.ViewH - size.Y - 10);
+        Begin(false);
+        FillRect(new Rectangle(x, y, (int)size.X + 12, (int)size.Y + 6), new XnaColor(0, 0, 0, 170));
+        font.DrawText(batch, line, new Vector2(x + 6, y + 3), XnaColor.White);
+        batch.End();
+    }
+
     private void Begin(bool clipped) =>
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, clipped ? scissor : plain);
 

@@ -18,8 +18,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private DrawListRenderer? renderer;
     private int drawnFrames;
-    private bool f11Down;
-    private readonly ClickLatch clicks = new();
+    private readonly DesktopInput input = new();
+    private readonly FrameStats stats;
 
     public int ExitCode { get; private set; }
 
@@ -27,6 +27,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         this.world = world;
         this.options = options;
+        stats = new FrameStats(options.ShowFps);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -64,39 +65,26 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (world.App.QuitRequested) { Exit(); return; }
-        var keys = Keyboard.GetState();
-        var f11 = keys.IsKeyDown(Keys.F11);
-        if (f11 && !f11Down) graphics.ToggleFullScreen();
-        f11Down = f11;
-        world.Keys.Feed(EngineKey.Escape, keys.IsKeyDown(Keys.Escape));
-        world.Keys.Feed(EngineKey.Space, keys.IsKeyDown(Keys.Space));
-        world.Keys.Feed(EngineKey.Enter, keys.IsKeyDown(Keys.Enter));
-
-        // A press only begins while the window has focus; a drag that began in it is followed to its end.
-        if (renderer != null)
-        {
-            var mouse = Mouse.GetState();
-            int mx = mouse.X, my = mouse.Y;
-            bool down;
-            // A click shorter than a frame is replayed from the button events, one transition a frame.
-            if (clicks.TryNext(out var eventDown, out var ex, out var ey)) { down = eventDown; mx = ex; my = ey; }
-            else
-            {
-                var inside = mx >= 0 && my >= 0 && mx < Window.ClientBounds.Width && my < Window.ClientBounds.Height;
-                down = mouse.LeftButton == ButtonState.Pressed && (world.Pointer.IsDown || (IsActive && inside));
-            }
-            world.Pointer.Feed(renderer.Letterbox.ScreenToCanvas(new System.Numerics.Vector2(mx, my)), down);
-        }
+        input.Feed(world, renderer?.Letterbox, IsActive, Window.ClientBounds);
+        if (input.F11Pressed) graphics.ToggleFullScreen();
+        if (input.F3Pressed) stats.Visible = !stats.Visible;
 
         var dt = options.ScreenshotFile != null ? 1f / 60 : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        stats.BeginSimulation();
         world.Step(dt);
+        stats.EndSimulation();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null) return;
-        renderer.Draw(world.BuildDrawList());
+        stats.BeginDrawList();
+        var list = world.BuildDrawList();
+        stats.EndDrawList();
+        stats.BeginRender();
+        renderer.Draw(list);
+        if (stats.Visible) renderer.DrawStats(stats.Text);
         drawnFrames++;
         if (options.ScreenshotFile != null && drawnFrames >= options.AfterFrames)
         {
@@ -108,9 +96,16 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    // Presenting is part of the render time: under software GL it is most of it.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        stats.EndFrame();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        clicks.Dispose();
+        input.Dispose();
         world.Prefs?.FlushIfDirty();
         base.OnExiting(sender, args);
     }

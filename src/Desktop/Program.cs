@@ -30,6 +30,11 @@ public static class Program
         }
         if (options.Headless) return HeadlessRun.Run(world, options);
 
+        if (DisplayCheck.Missing() is { } why)
+        {
+            Console.Error.WriteLine($"YardSiege: {why}");
+            return 3;
+        }
         if (options.Bot) Game.Content.GamePlayScene.botFinished = Console.WriteLine;
         using var window = new GameWindowHost(world, options);
         window.Run();

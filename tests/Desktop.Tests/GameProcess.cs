@@ -15,6 +15,7 @@ internal static class GameProcess
         psi.ArgumentList.Add(ExePath);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        if (RealInput.XDisplay.Name is { } display) psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -26,15 +27,8 @@ internal static class GameProcess
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    /// <summary>Skips when there is no display, except under CI where a missing display is a failure.</summary>
-    public static void RequireDisplay()
-    {
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (hasDisplay) return;
-        if (Environment.GetEnvironmentVariable("CI") == "true")
-            throw new InvalidOperationException("CI=true but no DISPLAY: window tests cannot run (start Xvfb)");
-        Skip.If(true, "no DISPLAY");
-    }
+    /// <summary>Skips when there is no display (own Xvfb included), except under CI where that is a failure.</summary>
+    public static void RequireDisplay() => RealInput.XDisplay.Require();
 
     public static string TempDir()
     {

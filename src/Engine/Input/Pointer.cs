@@ -9,6 +9,7 @@ namespace YardSiege.Engine;
 public sealed class Pointer
 {
     private bool downRaw;
+    private float wheelRaw;
     public bool IsDown { get; private set; }
     public bool Pressed { get; private set; }
     public bool Released { get; private set; }
@@ -16,6 +17,8 @@ public sealed class Pointer
     public Vector2 CanvasPosition { get; private set; }
     public Vector2 WorldPosition { get; private set; }
     public Vector2 PressCanvasPosition { get; private set; }
+    /// <summary>Mouse-wheel steps this frame, positive away from the user (toward the top of a list).</summary>
+    public float WheelSteps { get; private set; }
     /// <summary>Set by the UI when a control took this press, so world taps ignore it.</summary>
     public bool CapturedByUi { get; internal set; }
 
@@ -26,11 +29,16 @@ public sealed class Pointer
         downRaw = down;
     }
 
+    /// <summary>Host: wheel steps since the last frame (several feeds in one frame add up).</summary>
+    public void FeedWheel(float steps) => wheelRaw += steps;
+
     internal void BeginFrame(Camera camera)
     {
         Pressed = downRaw && !IsDown;
         Released = !downRaw && IsDown;
         IsDown = downRaw;
+        WheelSteps = wheelRaw;
+        wheelRaw = 0;
         WorldPosition = camera.CanvasToWorld(CanvasPosition);
         if (Pressed) { PressCanvasPosition = CanvasPosition; CapturedByUi = false; }
     }

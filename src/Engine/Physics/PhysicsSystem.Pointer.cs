@@ -26,7 +26,15 @@ public sealed partial class PhysicsSystem
     /// by that renderer (highest sorting layer, then order) and sit above colliders with nothing drawn;
     /// ties go to the later registered.
     /// </summary>
-    public Collider? TopmostAt(Vector2 world)
+    public Collider? TopmostAt(Vector2 world) => Topmost(world, tapTargetsOnly: false);
+
+    /// <summary>
+    /// As <see cref="TopmostAt"/>, among the colliders whose entity handles the pointer: a sensor or a zone
+    /// lying over a hero (a range box, an area of effect) must not swallow the press meant for it.
+    /// </summary>
+    public Collider? TapTargetAt(Vector2 world) => Topmost(world, tapTargetsOnly: true);
+
+    private Collider? Topmost(Vector2 world, bool tapTargetsOnly)
     {
         Collider? best = null;
         long bestRank = long.MinValue;
@@ -34,10 +42,18 @@ public sealed partial class PhysicsSystem
         {
             var c = colliders[i];
             if (c == null || !c.Contains(world)) continue;
+            if (tapTargetsOnly && !HandlesPointer(c.Entity)) continue;
             var rank = DrawRank(c.Entity);
             if (best == null || rank >= bestRank) { best = c; bestRank = rank; }
         }
         return best;
+    }
+
+    private static bool HandlesPointer(Entity e)
+    {
+        foreach (var c in e.components)
+            if (c is IPointerHandler && c.enabledCalled && !c.destroyed) return true;
+        return false;
     }
 
     /// <summary>Layer and order of the entity's frontmost drawn renderer packed into one comparable number; minimum when none.</summary>
@@ -60,14 +76,14 @@ public sealed partial class PhysicsSystem
         if (p.Pressed)
         {
             // The UI system's input runs first and claims presses that land on its controls.
-            pressed = p.CapturedByUi ? null : TopmostAt(p.WorldPosition);
+            pressed = p.CapturedByUi ? null : TapTargetAt(p.WorldPosition);
             if (pressed != null) DispatchPointer(pressed.Entity, PointerCall.Down);
         }
         else if (p.Released && pressed != null)
         {
             var target = pressed;
             pressed = null;
-            var clicked = TopmostAt(p.WorldPosition) == target;
+            var clicked = TapTargetAt(p.WorldPosition) == target;
             DispatchPointer(target.Entity, PointerCall.Up);
             if (clicked) DispatchPointer(target.Entity, PointerCall.Click);
         }

@@ -17,6 +17,8 @@ public sealed class ScrollView : Component, IUiDragHandler
     /// <summary>Fraction of the coasting speed kept after one second.</summary>
     public float SpeedKeptPerSecond = 0.135f;
     public bool Clip = true;
+    /// <summary>Layout pixels one mouse-wheel step scrolls.</summary>
+    public float WheelStep = 160f;
 
     private UiRect? viewport;
 
@@ -62,6 +64,15 @@ public sealed class ScrollView : Component, IUiDragHandler
         var r = child.LayoutRect;
         StopCoasting();
         MoveTo(new Vector2(r.X - c.X, r.Y - c.Y));
+    }
+
+    /// <summary>Scrolls by mouse-wheel steps: positive toward the start (the top, or the left of a horizontal-only list).</summary>
+    public void ScrollByWheel(float steps)
+    {
+        if (!IsActiveAndEnabled || steps == 0) return;
+        StopCoasting();
+        var by = steps * WheelStep;
+        MoveTo(ScrollOffset - (Vertical ? new Vector2(0, by) : new Vector2(by, 0)));
     }
 
     public void StopCoasting() => Velocity = Vector2.Zero;

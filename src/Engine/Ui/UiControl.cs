@@ -52,7 +52,9 @@ public abstract class UiControl : Component, IUiPressHandler
 
     void IUiPressHandler.PointerClick(in UiPointerEvent e)
     {
-        if (ClickSound) World.GetSystem<UiSystem>()?.ClickSound?.Invoke(this);
+        var ui = World.GetSystem<UiSystem>();
+        if (ClickSound) ui?.ClickSound?.Invoke(this);
+        ui?.Clicked?.Invoke(this);
         OnPointerClick(e);
     }
 

@@ -25,6 +25,8 @@ public sealed class UiSystem : IWorldSystem
     public float DragThreshold = 20f;
     /// <summary>Called for every click of a control whose ClickSound is on; the game plays its click here.</summary>
     public Action<UiControl>? ClickSound;
+    /// <summary>Called for every click of every control, before the control acts on it.</summary>
+    public Action<UiControl>? Clicked;
 
     /// <summary>The topmost graphic under the pointer this frame (null over the world).</summary>
     public UiGraphic? Hovered { get; private set; }
@@ -72,6 +74,7 @@ public sealed class UiSystem : IWorldSystem
         var p = w.Pointer;
         var pos = p.CanvasPosition;
         Hovered = HitTest(pos);
+        if (p.WheelSteps != 0 && Hovered != null) WheelScroll(Hovered.Entity, p.WheelSteps);
 
         if (p.Pressed)
         {
@@ -81,6 +84,14 @@ public sealed class UiSystem : IWorldSystem
         else if (session && p.IsDown) Hold(pos);
         else if (session && p.Released) End(pos);
         else if (session) Cancel(pos);
+    }
+
+    /// <summary>The wheel scrolls the nearest scroll view around the graphic under the pointer.</summary>
+    private static void WheelScroll(Entity? e, float steps)
+    {
+        for (; e != null; e = e.Parent)
+            foreach (var c in e.components)
+                if (c is ScrollView sv && sv.IsActiveAndEnabled && !c.destroyed) { sv.ScrollByWheel(steps); return; }
     }
 
     private void Begin(Vector2 pos, Pointer p)

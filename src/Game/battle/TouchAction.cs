@@ -28,6 +28,8 @@ public sealed class TouchAction : Component
     public static readonly Color Red = Color.FromHex("#F04848B0");
 
     private static float W => Constant.WITDH_CELL_YARD;
+    /// <summary>The held picture is drawn this far above the finger or the cell, so the finger and the cell's highlight stay visible.</summary>
+    public static Vector2 HeldLift => new(0, 1.2f * W);
     private static int Level => GameData.Instance?.levelPlaying ?? 0;
     private static bool Level1Tutorial => Level == 1 && TutorialGate.Level1Open;
 
@@ -82,7 +84,7 @@ public sealed class TouchAction : Component
         row = (int)((world.Y + 5 - Constant.MARGIN_BOTTOM) / W);
         if (col < Constant.LeftCol || col > Constant.RightCol || row < Constant.BottomRow || row > Constant.TopRow)
         {
-            if (spr != null) spr.Transform.Position = world;
+            if (spr != null) spr.Transform.Position = world + HeldLift;
             rowSelect = colSelect = -1;
             Show(cellSelected, false);
             Show(heroRangeSpr, false);
@@ -94,7 +96,7 @@ public sealed class TouchAction : Component
         var gm = GameManager.Instance;
         if (gm == null) return;
         var centre = gm.yard.GetPosYardCell(row, col);
-        if (spr != null) spr.Transform.Position = centre;
+        if (spr != null) spr.Transform.Position = centre + HeldLift;
         if (cellSelected != null)
         {
             cellSelected.Transform.Position = centre;
@@ -130,26 +132,40 @@ public sealed class TouchAction : Component
                 var target = step == 1 ? (0, 4) : (0, 3);
                 if ((rowSelect, colSelect) == target)
                 {
-                    gm.InstanceHero(idCardSelected, rowSelect, colSelect);
+                    Deploy(gm);
                     EventManage.Instance.Execute(EventAttribute.Key.TutorialSuccess, 1, step);
                 }
+                else InputTrace.Refused("deploy", rowSelect, colSelect, "not the tutorial's cell");
                 DisableAll();
                 return;
             }
-            gm.InstanceHero(idCardSelected, rowSelect, colSelect);
+            Deploy(gm);
         }
+        else if (gm != null && idCardSelected != -1)
+            InputTrace.Refused("deploy", rowSelect, colSelect, rowSelect == -1 ? "" : gm.yard.CheckHasHero(rowSelect, colSelect) ? "cell taken" : "energy short");
         if (gm != null && held != null && rowSelect != -1 && (held.row != rowSelect || held.col != colSelect) && canMerge)
         {
             gm.MergeHero(held, rowSelect, colSelect);
+            var merged = gm.yard.GetCellYard(rowSelect, colSelect).heroBase;
+            InputTrace.Merge(held.id, merged.IsAlive() ? merged.rank : -1, rowSelect, colSelect);
             if (Level1Tutorial && !TutorialGate.Level1Step3Done)
             {
                 held.mesh.SortingLayerName = "Character";
                 EventManage.Instance.Execute(EventAttribute.Key.TutorialSuccess, 1, 3);
             }
         }
+        else if (held != null)
+            InputTrace.Refused("merge", rowSelect, colSelect, held.row == rowSelect && held.col == colSelect ? "own cell" : "not an equal hero");
         if (held != null && gm != null)
             foreach (var h in gm.listHeroInGame) h.SetTinTcolor(true);
         DisableAll();
+    }
+
+    private void Deploy(GameManager gm)
+    {
+        var before = GameManager.Energy;
+        gm.InstanceHero(idCardSelected, rowSelect, colSelect);
+        InputTrace.Deploy(idCardSelected, rowSelect, colSelect, before, GameManager.Energy);
     }
 
     public void DisableAll()

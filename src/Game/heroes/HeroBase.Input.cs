@@ -13,6 +13,7 @@ public abstract partial class HeroBase : IPointerHandler
         if (IsLevel2TutorialPlaying()) return;
         isSelected = true;
         TouchAction.heroSelect = this;
+        InputTrace.Pick(id, rank, row, col);
     }
 
     public virtual void OnPointerUp() => isSelected = false;

@@ -19,7 +19,7 @@ public sealed partial class Leader : HeroBase
     public const string EVENT_ATK_DONE = "Atk_done";
     public const string STATE_TXT_HP_SHOW = "txtHpLeaderShow";
     /// <summary>The bus's impact point above the leader's origin.</summary>
-    public const float BUS_IMPACT_OFFSET_Y = 0.475f;
+    public const float BUS_IMPACT_OFFSET_Y = 0.15f;
     public const int LOW_HP_PERCENT = 30;
 
     /// <summary>Zombies and zombie items inside the sensor, in order of entry; the first is the target.</summary>

@@ -24,6 +24,12 @@ public static class GameBoot
         world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
         world.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
         if (options.GalleryPage is { } page) { GalleryScene.StartPage = page; GalleryScene.PageSeconds = 0; }
+        Battle.InputTrace.Enabled = options.TraceInput;
+        if (options.TraceInput)
+        {
+            world.GetSystem<UiSystem>()!.Clicked = c => Battle.InputTrace.Click(c.Entity.Name);
+            world.Scenes.Loaded += _ => Battle.InputTrace.SceneLoaded(world.Scenes.CurrentName);
+        }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
         return world;

@@ -18,10 +18,15 @@ public sealed class LaunchOptions
     public bool Bot;
     public bool CheckData;
     public string? ServerUrl;
+    /// <summary>Show the frame rate and the frame time's split from the start (F3 toggles it).</summary>
+    public bool ShowFps;
+    /// <summary>Log every deploy, merge and refused release with its cell (window tests read it).</summary>
+    public bool TraceInput;
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]";
+        "                 [--level N] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
+        "                 [--fps] [--trace-input]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -62,6 +67,8 @@ public sealed class LaunchOptions
                 case "--gallery-page": if (!Int(out var gp, 1)) return Fail(out error, "--gallery-page needs a page number"); o.GalleryPage = gp; o.Gallery = true; break;
                 case "--bot": o.Bot = true; break;
                 case "--check-data": o.CheckData = true; break;
+                case "--fps": o.ShowFps = true; break;
+                case "--trace-input": o.TraceInput = true; break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }

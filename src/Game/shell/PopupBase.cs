@@ -54,6 +54,8 @@ public class PopupBase : EventBehaviour
 
     public virtual void ActionAuto() { }
 
+    protected override void OnDisabled() => Battle.InputTrace.PopupClosed(Entity.Name);
+
     protected override void OnFrame()
     {
         if (CloseKey(World.Keys)) OnClose();

@@ -76,6 +76,23 @@ public class TapTests
         Assert.Same(win.Entity, physics.TopmostAt(point)!.Entity);
     }
 
+    [Fact]
+    public void A_collider_that_takes_no_taps_does_not_swallow_a_tap_on_a_target_under_it()
+    {
+        var (w, physics) = PhysicsFixture.NewWorld();
+        var hero = Target(w, "hero", Vector2.Zero);
+        // A range sensor made later, drawn on top, covering the hero: it has no pointer handler.
+        var sensor = w.CreateEntity("sensor");
+        sensor.AddComponent<BoxCollider>().Size = new Vector2(3, 3);
+        var drawn = sensor.AddComponent<Sprite>();
+        drawn.SortingLayerName = "Effect";
+
+        Tap(w, new Vector2(0.1f, 0.1f));
+
+        Assert.Equal(new[] { "down", "up", "click" }, hero.Events);
+        Assert.Same(sensor, physics.TopmostAt(new Vector2(0.1f, 0.1f))!.Entity);
+    }
+
     [Theory]
     [InlineData(0.4f, 0.0f, "down,up,click")]
     [InlineData(3.0f, 0.0f, "down,up")]

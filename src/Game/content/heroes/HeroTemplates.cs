@@ -17,7 +17,13 @@ public static class HeroTemplates
     public const float SENSOR_WIDTH = 0.2f;
     public const float HP_BAR_WIDTH = 0.5f;
     public const float HP_BAR_HEIGHT = 0.07f;
-    public const float HP_BAR_Y = 0.62f;
+    public const float HP_BAR_Y = 0.47f;
+    /// <summary>
+    /// The figure stands inside its cell: feet a little above the cell's lower edge (the hero's position is
+    /// the cell centre), about one cell tall, so the cell the finger maps to is the one the player sees.
+    /// </summary>
+    public const float FIGURE_SCALE = 0.76f;
+    public static readonly Vector2 FigureOffset = new(0, -0.27f);
     public const float OUTLINE_WIDTH = 3f;
     public static readonly Color TextOutline = Color.FromHex("#1E2618");
 
@@ -67,6 +73,8 @@ public static class HeroTemplates
         var w = Constant.WITDH_CELL_YARD;
 
         var anim = world.CreateEntity("Anim", root);
+        anim.Transform.LocalPosition = FigureOffset;
+        anim.Transform.LocalScale = new Vector2(FIGURE_SCALE, FIGURE_SCALE);
         var rig = anim.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
         rig.Rig = HeroRigs.Load(world, rigPath);
@@ -80,7 +88,7 @@ public static class HeroTemplates
         var checkBox = sensor.AddComponent<HeroCheckBox>();
 
         var muzzle = world.CreateEntity("Muzzle", root);
-        muzzle.Transform.LocalPosition = MuzzleOf(rig);
+        muzzle.Transform.LocalPosition = MuzzleOf(rig, root);
 
         var (bar, fill) = HpBar(world, root, new Vector2(-HP_BAR_WIDTH / 2, HP_BAR_Y));
 
@@ -146,9 +154,9 @@ public static class HeroTemplates
     }
 
     /// <summary>The rig's muzzle bone in the set-up pose, relative to the hero.</summary>
-    private static Vector2 MuzzleOf(RigAnimator rig)
+    private static Vector2 MuzzleOf(RigAnimator rig, Entity root)
     {
         var bone = rig.FindBone(HeroRigs.BONE_MUZZLE);
-        return bone < 0 ? new Vector2(0, 0.45f) : rig.GetBoneWorldPosition(bone) - rig.Transform.Position;
+        return bone < 0 ? new Vector2(0, 0.2f) : rig.GetBoneWorldPosition(bone) - root.Transform.Position;
     }
 }

@@ -18,9 +18,14 @@ public static class LeaderTemplate
     public const int ORDER_LEADER = 270;
     /// <summary>Behind everything on the field: heroes of row 0 and zombies reaching it stand in front of the bus.</summary>
     public const int ORDER_BUS = 0;
-    public static readonly Vector2 BusOffset = new(0, -0.3f);
-    public static readonly Vector2 MuzzleRight = new(0.22f, 0.5f);
-    public static readonly Vector2 MuzzleLeft = new(-0.22f, 0.5f);
+    /// <summary>The bus parks low and a little smaller, its roof under the bottom row, so row 0's heroes stand clear of it.</summary>
+    public static readonly Vector2 BusOffset = new(0, -0.6f);
+    public const float BUS_SCALE = 0.8f;
+    /// <summary>The leader stands in its cell below row 0 like the heroes do in theirs.</summary>
+    public static readonly Vector2 FigureOffset = new(0, -0.25f);
+    public const float FIGURE_SCALE = 0.8f;
+    public static readonly Vector2 MuzzleRight = new(0.18f, 0.15f);
+    public static readonly Vector2 MuzzleLeft = new(-0.18f, 0.15f);
     public const float BAR_WIDTH = 1.4f;
     public const float BAR_HEIGHT = 0.1f;
     public const float BAR_Y = -0.62f;
@@ -34,12 +39,15 @@ public static class LeaderTemplate
 
         var busEntity = world.CreateEntity("Bus", root);
         busEntity.Transform.LocalPosition = BusOffset;
+        busEntity.Transform.LocalScale = new Vector2(BUS_SCALE, BUS_SCALE);
         var bus = busEntity.AddComponent<RigAnimator>();
         bus.SortingLayerName = "Character";
         bus.Order = ORDER_BUS;
         bus.Rig = HeroRigs.Load(world, HeroRigs.BUS);
 
         var anim = world.CreateEntity("Anim", root);
+        anim.Transform.LocalPosition = FigureOffset;
+        anim.Transform.LocalScale = new Vector2(FIGURE_SCALE, FIGURE_SCALE);
         var rig = anim.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
         rig.Order = ORDER_LEADER;

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace YardSiege.Desktop.Tests.RealInput;
+
+/// <summary>
+/// A battle played through the real window with X input events only: the card bar, the yard's cells and
+/// the heroes are where the player sees them. Level 1 (columns 3 and 4; its first two cards go to (0, 4),
+/// then (0, 3)) is the level a newcomer meets first.
+/// </summary>
+public class BattleInputTests
+{
+    /// <summary>Level 1's only card, in the middle of the card bar.</summary>
+    private static readonly (float X, float Y) Card = (540, 1780);
+
+    private static int PoliceCost()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetsRoot(), "data", "sheets.json")));
+        return doc.RootElement.GetProperty("HeroesDatas").EnumerateArray().First(h => h.GetProperty("ID").GetInt32() == 1).GetProperty("Cost").GetInt32();
+    }
+
+    private static string AssetsRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (Directory.Exists(Path.Combine(d.FullName, "assets", "data"))) return Path.Combine(d.FullName, "assets");
+        throw new DirectoryNotFoundException("assets");
+    }
+
+    private static (int Before, int After) Energy(string deployLine)
+    {
+        var m = Regex.Match(deployLine, @"energy (\d+) -> (\d+)");
+        Assert.True(m.Success, deployLine);
+        return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
+    }
+
+    [SkippableFact]
+    public void Dragging_cards_deploys_where_released_refuses_a_taken_cell_and_dragging_a_figure_onto_its_equal_merges()
+    {
+        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "3");
+        var cell04 = LiveGame.Cell(0, 4);
+        var empty = game.Screenshot("empty");
+
+        game.Drag(Card, cell04);
+        var deploy = game.WaitForLog("deploy hero 1 at row 0 col 4");
+        var (before, after) = Energy(deploy);
+        Assert.Equal(PoliceCost(), before - after);
+        var placed = game.Screenshot("placed");
+        var (x, y) = game.ToWindow(cell04.X, cell04.Y);
+        Assert.True(empty.Diff(placed, x - 25, y - 30, x + 25, y + 25) > 600, "no hero drawn on the cell it was dropped on");
+
+        // The same cell again: nothing placed, nothing spent.
+        game.Drag(Card, cell04);
+        game.WaitForLog("deploy refused at row 0 col 4: cell taken");
+        Assert.Single(game.Trace(), l => l.StartsWith("deploy hero", StringComparison.Ordinal));
+
+        // A second hero beside it, then pick it up by its body (above the cell centre, where a person
+        // presses) and drop it on the first hero's body.
+        Thread.Sleep(1500);
+        game.Drag(Card, LiveGame.Cell(0, 3));
+        game.WaitForLog("deploy hero 1 at row 0 col 3");
+        var body = 0.65f * 1920 / 10 * 0.3f;
+        var from = LiveGame.Cell(0, 3);
+        game.Drag((from.X, from.Y - body), (cell04.X, cell04.Y - body));
+        game.WaitForLog("pick hero 1 rank 0 at row 0 col 3");
+        game.WaitForLog("merge hero 1 into rank 1 at row 0 col 4");
+    }
+
+    [SkippableFact]
+    public void After_the_window_is_resized_mid_battle_a_drag_still_lands_on_the_cell_under_the_pointer()
+    {
+        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "4");
+        game.Resize(800, 900);
+        var (x, _) = game.ToWindow(0, 0);
+        Assert.True(x > 100, "the letterbox did not follow the new window width");
+
+        game.Drag(Card, LiveGame.Cell(0, 4));
+        game.WaitForLog("deploy hero 1 at row 0 col 4");
+    }
+
+    [SkippableFact]
+    public void A_release_outside_the_yard_places_nothing_and_spends_nothing()
+    {
+        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "5");
+        // Column 1 is outside level 1's deploy area (columns 3 and 4 only).
+        game.Drag(Card, LiveGame.Cell(2, 1));
+        game.WaitForLog("deploy refused outside the yard");
+        Assert.DoesNotContain(game.Trace(), l => l.StartsWith("deploy hero", StringComparison.Ordinal));
+    }
+}
