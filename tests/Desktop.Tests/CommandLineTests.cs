@@ -14,6 +14,19 @@ public class CommandLineTests
         Assert.Contains("usage: YardSiege", err);
     }
 
+    [Theory]
+    [InlineData(null, "DISPLAY and WAYLAND_DISPLAY are not set")]
+    [InlineData(":187", "cannot reach the X display ':187'")]
+    public void Without_a_display_to_open_the_window_on_the_game_says_so_and_exits_at_once(string? display, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null };
+        var (code, _, err) = GameProcess.Run(TimeSpan.FromSeconds(20), env, "--data-dir", GameProcess.TempDir());
+        Assert.Equal(3, code);
+        Assert.Contains(message, err);
+        Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void Headless_run_steps_the_requested_frames_and_keeps_its_data_dir()
     {

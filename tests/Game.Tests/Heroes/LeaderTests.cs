@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Heroes;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
@@ -52,7 +53,7 @@ public class LeaderTests
             shell = f.World.FindFirst<BulletLeader>();
         }
         Assert.NotNull(shell);
-        Assert.Equal(facing, leader.skeletonAnimation.Transform.LocalScale.X);
+        Assert.Equal(facing * LeaderTemplate.FIGURE_SCALE, leader.skeletonAnimation.Transform.LocalScale.X, 4);
         var muzzle = lane > 3 ? leader.posIns[0] : leader.posIns[1];
         Assert.Equal(muzzle.Position, shell!.posBefore);
         for (var i = 0; i < 200 && shell.Entity.ActiveSelf; i++) f.Frames(1);
@@ -155,6 +156,6 @@ public class LeaderTests
         leader.ShowOnHitEffect(-1.6f);
         var hit = Assert.Single(f.Vfx.requested, r => r.Key == VFXENumKey.ONHIT_BUS_IMPACT);
         Assert.Equal(-1.6f, hit.Position.X);
-        Assert.Equal(leader.Transform.Position.Y + 0.475f, hit.Position.Y, 4);
+        Assert.Equal(leader.Transform.Position.Y + 0.15f, hit.Position.Y, 4);
     }
 }

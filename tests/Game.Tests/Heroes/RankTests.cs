@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Heroes;
 using YardSiege.Engine;
 using YardSiege.Game.Heroes;
 
@@ -28,7 +29,7 @@ public class RankTests
         Assert.Equal(range, hero.Range, 4);
         Assert.Equal(HeroSheets.HP, hero.HP);
         Assert.Equal(700, hero.hpCurrent);    // a promotion keeps the health the merge gave
-        Assert.Equal(size, hero.skeletonAnimation.Transform.LocalScale.X, 4);
+        Assert.Equal(size * HeroTemplates.FIGURE_SCALE, hero.skeletonAnimation.Transform.LocalScale.X, 4);
 
         // The sensor runs up the column from just above the cell to about range − 0.5 cells.
         var box = hero.checkBox.Collider;
