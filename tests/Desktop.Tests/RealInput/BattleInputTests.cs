@@ -86,4 +86,39 @@ public class BattleInputTests
         game.WaitForLog("deploy refused outside the yard");
         Assert.DoesNotContain(game.Trace(), l => l.StartsWith("deploy hero", StringComparison.Ordinal));
     }
+
+    [SkippableFact]
+    public void A_player_wins_level_1_with_the_mouse_alone_and_receives_the_reward_back_home()
+    {
+        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "6");
+        // The tutorial's two cells first, then up columns 3 and 4, a card every few seconds as energy allows.
+        var cells = new[] { (0, 4), (0, 3), (1, 3), (1, 4), (2, 3), (2, 4), (3, 3), (3, 4), (4, 3), (4, 4) };
+        var next = 0;
+        var deadline = DateTime.UtcNow.AddMinutes(4);
+        while (!game.Log.Contains("status=pass", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "level 1 was not won in time; the log:\n" + game.Log);
+            Assert.DoesNotContain("status=fail", game.Log);
+            if (next < cells.Length)
+            {
+                game.Drag(Card, LiveGame.Cell(cells[next].Item1, cells[next].Item2));
+                var (row, col) = cells[next];
+                if (game.Trace().Any(l => l.StartsWith($"deploy hero 1 at row {row} col {col}", StringComparison.Ordinal))) next++;
+            }
+            Thread.Sleep(2500);
+        }
+        Assert.True(game.Trace().Count(l => l.StartsWith("deploy hero", StringComparison.Ordinal)) >= 3, "won without the player's heroes?");
+
+        // The result screen's RECEIVE takes the reward and goes home.
+        Thread.Sleep(4000);
+        var home = game.Log.Split('\n').Count(l => l.Contains("scene Home loaded", StringComparison.Ordinal));
+        game.Click((540, 1600));
+        game.WaitForLog("click Receive");
+        var deadlineHome = DateTime.UtcNow.AddSeconds(30);
+        while (game.Log.Split('\n').Count(l => l.Contains("scene Home loaded", StringComparison.Ordinal)) == home)
+        {
+            Assert.True(DateTime.UtcNow < deadlineHome, "RECEIVE did not lead home; the log:\n" + game.Log);
+            Thread.Sleep(200);
+        }
+    }
 }
