@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Diagnostics;
 using YardSiege.Engine;
 using YardSiege.Game;

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using YardSiege.Engine;
 using YardSiege.Game;
 

@@ -7,6 +7,16 @@ public static partial class Constant
 {
     private static readonly int[] chapterEnds = { 10, 20 };
 
+    /// <summary>The whole yard open again, as before any level narrowed it.</summary>
+    public static void ResetYardBounds()
+    {
+        NUM_ROW_YARD = 11;
+        LeftCol = 1;
+        RightCol = 6;
+        TopRow = 9;
+        BottomRow = 0;
+    }
+
     public static void SetLimitCol(int leftCol, int rightCol)
     {
         LeftCol = leftCol;

@@ -54,6 +54,9 @@ public sealed class GameManager : SingletonBehivour<GameManager>
         }
     }
 
+    /// <summary>No energy, without telling a HUD: the start of a run or a scene.</summary>
+    public static void ResetEnergy() => energy = 0;
+
     private static float W => Constant.WITDH_CELL_YARD;
     /// <summary>The level being played; a battle started with none chosen plays level 1.</summary>
     private static int LevelPlaying => Math.Max(1, GameData.Instance?.levelPlaying ?? 1);

@@ -22,6 +22,8 @@ public sealed class UIBtnOnPause : PopupBase
     private static long changedFrame = -1;
     private static World? changedWorld;
 
+    public static void ResetKeyFrame() { changedWorld = null; changedFrame = -1; }
+
     internal static void MarkChange(World w) { changedWorld = w; changedFrame = w.Clock.FrameCount; }
     internal static bool ChangedThisFrame(World w) => ReferenceEquals(changedWorld, w) && changedFrame == w.Clock.FrameCount;
 

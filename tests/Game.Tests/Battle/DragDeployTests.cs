@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -25,9 +26,7 @@ public sealed class DragDeployTests : IDisposable
     public void Dispose()
     {
         foreach (var r in world.Roots.ToArray()) world.Destroy(r);
-        RunLongManagers.launchLevel = 0;
-        TouchAction.idCardSelected = -1;
-        TouchAction.heroSelect = null;
+        RunState.Reset();
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 

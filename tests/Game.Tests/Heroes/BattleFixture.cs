@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -33,9 +34,7 @@ internal sealed class BattleFixture : IDisposable
         World = new World { Assets = assets };
         World.Current = World;
         World.AddSystem(new PhysicsSystem(Constant.WITDH_CELL_YARD));
-        GameManager.IsGamePause = false;
-        GameManager.IsGameLive = false;
-        TouchAction.heroSelect = null;
+        RunState.Reset();
 
         var profile = World.CreateEntity("GameData");
         profile.SetActive(false);
@@ -122,9 +121,7 @@ internal sealed class BattleFixture : IDisposable
     public void Dispose()
     {
         foreach (var root in World.Roots.ToArray()) World.Destroy(root);
-        GameManager.IsGameLive = false;
-        GameManager.IsGamePause = false;
-        TouchAction.heroSelect = null;
+        RunState.Reset();
         Deserializer.Clear();
     }
 }

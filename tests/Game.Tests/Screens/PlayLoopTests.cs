@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Screens;
@@ -45,8 +46,7 @@ public class PlayLoopTests
         }
         finally
         {
-            GameManager.IsGameLive = false;
-            GameManager.IsGamePause = false;
+            RunState.Reset();
             h.World.Clock.TimeScale = 1;
         }
     }

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Text.Json;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -15,8 +16,8 @@ public class PlayToVictoryTests
     public void Home_to_a_won_first_level_played_by_the_bot_and_back_home_with_the_result_saved()
     {
         var summaries = new List<string>();
-        GamePlayScene.botFinished = summaries.Add;
         using var h = new ScreenHarness(realBattle: true);
+        GamePlayScene.botFinished = summaries.Add;
         try
         {
             h.Start(SceneName.Splash);
@@ -63,9 +64,7 @@ public class PlayToVictoryTests
         }
         finally
         {
-            GamePlayScene.botFinished = null;
-            GameManager.IsGameLive = false;
-            GameManager.IsGamePause = false;
+            RunState.Reset();
             h.World.Clock.TimeScale = 1;
         }
     }

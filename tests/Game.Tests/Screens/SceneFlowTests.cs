@@ -32,6 +32,27 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void Leaving_a_paused_battle_with_a_card_held_leaves_nothing_of_it_in_the_next_scene()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.GamePlay);
+        h.Frames(2);
+        Battle.TouchAction.idCardSelected = 3;
+        Battle.TouchAction.energySelected = 5;
+        Battle.GameManager.IsGamePause = true;
+        TutorialGate.Level1Open = true;
+
+        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
+        h.FramesUntilScene(SceneName.Home);
+
+        Assert.Equal(-1, Battle.TouchAction.idCardSelected);
+        Assert.Equal(-1, Battle.TouchAction.energySelected);
+        Assert.False(Battle.GameManager.IsGamePause);
+        Assert.False(Battle.GameManager.IsGameLive);
+        Assert.False(TutorialGate.Level1Open);
+    }
+
+    [Fact]
     public void The_loader_shows_its_overlay_waits_one_frame_then_records_the_scene_and_loads_it()
     {
         using var h = new ScreenHarness();

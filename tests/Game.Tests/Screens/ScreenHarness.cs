@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using System.Text.Json;
 using YardSiege.Engine;
@@ -28,7 +29,7 @@ internal sealed class ScreenHarness : IDisposable
     /// <param name="realBattle">Use the game's own battle scene instead of the small stand-in.</param>
     public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0, bool realBattle = false)
     {
-        PopupManager.sortingOder = 0;
+        RunState.Reset();
         Deserializer.Clear();
         Directory.CreateDirectory(folder);
         var store = Path.Combine(folder, "prefs.json");
@@ -138,7 +139,7 @@ internal sealed class ScreenHarness : IDisposable
     public void Dispose()
     {
         foreach (var root in World.Roots.ToArray()) World.Destroy(root);
-        PopupManager.sortingOder = 0;
+        RunState.Reset();
         Deserializer.Clear();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }

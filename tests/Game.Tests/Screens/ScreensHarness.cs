@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -130,12 +131,7 @@ internal sealed class ScreensHarness : IDisposable
 
     private static void ResetStatics()
     {
-        GameManager.IsGameLive = false;
-        GameManager.IsGamePause = false;
-        TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
-        PopupManager.sortingOder = 0;
-        TutorialGate.Reset();
-        TutorialBase.stepSuccess = new bool[3];
+        RunState.Reset();
     }
 
     public void Dispose()

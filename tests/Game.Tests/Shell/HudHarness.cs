@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -78,13 +79,7 @@ internal sealed class HudHarness : IDisposable
 
     private static void ResetStatics()
     {
-        GameManager.IsGameLive = false;
-        GameManager.IsGamePause = false;
-        TouchAction.idCardSelected = -1;
-        TouchAction.energySelected = -1;
-        TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
-        PopupManager.sortingOder = 0;
-        TutorialGate.Reset();
+        RunState.Reset();
     }
 
     public void Dispose()

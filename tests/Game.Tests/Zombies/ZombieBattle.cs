@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -39,8 +40,7 @@ internal sealed class ZombieBattle : IDisposable
         World = new World { Assets = assets };
         World.Current = World;
         World.AddSystem(new PhysicsSystem(Cell));
-        GameManager.IsGamePause = false;
-        GameManager.IsGameLive = false;
+        RunState.Reset();
 
         // The shipped sheets with this test's zombie rows; the level under test at its number.
         var sheets = GameDataLoader.Load(RepoPaths.Assets).Set!;
@@ -135,6 +135,6 @@ internal sealed class ZombieBattle : IDisposable
     {
         foreach (var root in World.Roots.ToArray()) World.Destroy(root);
         Deserializer.Clear();
-        GameManager.IsGameLive = false;
+        RunState.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -21,6 +22,7 @@ public static class GamePlayScene
 
     public static void Build(World world)
     {
+        RunState.SceneStarting();
         RunLongManagers.Ensure(world);
         // Buff texts end with sprite 0 (up) or 1 (down): the kit's arrows.
         FloatingText.Styles["BuffDebuff"].SpriteNames = BuffArrows;

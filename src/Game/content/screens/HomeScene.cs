@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
@@ -21,6 +22,7 @@ public static class HomeScene
 
     public static HomeSceneParts BuildParts(World world)
     {
+        RunState.SceneStarting();
         RunLongManagers.Ensure(world);
         world.Camera.Position = Vector2.Zero;
         world.Camera.Background = HomeKit.Night;

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Data;
@@ -16,6 +17,7 @@ public static class SplashScene
 
     public static void Build(World world)
     {
+        RunState.SceneStarting();
         world.Camera.Background = Backdrop;
         world.Camera.Position = Vector2.Zero;
         RunLongManagers.Ensure(world);

@@ -1,6 +1,7 @@
 using YardSiege.Engine;
+using YardSiege.Game.Shell;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Content.Boot;
 
 /// <summary>Builds the running world: data folder, log file, random seed, engine systems and scenes.</summary>
 public static class GameBoot
@@ -17,6 +18,7 @@ public static class GameBoot
         world.Prefs = new PreferenceStore(Path.Combine(dataDir, "prefs.json"), world.Log);
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
+        RunState.Reset();
         EngineSystems.AddTo(world);
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);

@@ -1,4 +1,5 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Content.Boot;
+using YardSiege.Game.Shell;
 
 /// <summary>The executable's command line. Unknown flags are refused, never ignored.</summary>
 public sealed class LaunchOptions

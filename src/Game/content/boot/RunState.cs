@@ -1,0 +1,41 @@
+using YardSiege.Game.Battle;
+using YardSiege.Game.Shell;
+
+namespace YardSiege.Game.Content.Boot;
+
+/// <summary>
+/// Every static that lives for a run or a scene, reset here and nowhere else: a run (a new world, a test)
+/// starts from <see cref="Reset"/>; each scene's build starts with <see cref="SceneStarting"/>, which clears
+/// what belongs to one scene (the selection, the battle flags, the popup layering) and keeps what the
+/// run was launched with.
+/// </summary>
+public static class RunState
+{
+    /// <summary>The whole run: launch choices, speed, yard bounds, then everything a scene holds.</summary>
+    public static void Reset()
+    {
+        RunLongManagers.launchLevel = 0;
+        RunLongManagers.launchPopup = PopupName.None;
+        GamePlayScene.botFinished = null;
+        InputTrace.Enabled = false;
+        TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
+        Constant.ResetYardBounds();
+        // Scene loads restart the popup layering in the loader itself, one frame before the load.
+        PopupManager.sortingOder = 0;
+        SceneStarting();
+    }
+
+    /// <summary>One scene's statics: nothing held, no battle live or paused, popups layered from the bottom, no tutorial running.</summary>
+    public static void SceneStarting()
+    {
+        GameManager.IsGameLive = false;
+        GameManager.IsGamePause = false;
+        GameManager.ResetEnergy();
+        TouchAction.idCardSelected = -1;
+        TouchAction.energySelected = -1;
+        TouchAction.heroSelect = null;
+        UIBtnOnPause.ResetKeyFrame();
+        TutorialGate.Reset();
+        TutorialBase.stepSuccess = new bool[3];
+    }
+}
