@@ -1,5 +1,6 @@
 using YardSiege.Game;
 using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Desktop;
 

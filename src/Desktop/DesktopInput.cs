@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using EngineWorld = YardSiege.Engine.World;
 using EngineKey = YardSiege.Engine.Key;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Desktop;
 

@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using YardSiege.Game;
 using EngineWorld = YardSiege.Engine.World;
 using EngineKey = YardSiege.Engine.Key;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Desktop;
 

@@ -2,6 +2,7 @@ using YardSiege.Game.Content.Boot;
 using YardSiege.Engine;
 using YardSiege.Game;
 using YardSiege.Game.Content;
+using YardSiege.Game.Content.Battle;
 
 namespace YardSiege.Desktop;
 

@@ -1,6 +1,7 @@
 using YardSiege.Game.Content.Boot;
 using YardSiege.Engine;
 using YardSiege.Game;
+using YardSiege.Game.Content.Battle;
 
 namespace YardSiege.Desktop;
 
@@ -36,7 +37,7 @@ public static class Program
             Console.Error.WriteLine($"YardSiege: {why}");
             return 3;
         }
-        if (options.Bot) Game.Content.GamePlayScene.botFinished = Console.WriteLine;
+        if (options.Bot) Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
         using var window = new GameWindowHost(world, options);
         window.Run();
         return window.ExitCode;

@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Desktop.Tests;
 
 /// <summary>The host's event stream cut into frames: no press or release may be lost or moved.</summary>

@@ -1,6 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Battle;
 

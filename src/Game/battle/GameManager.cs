@@ -5,6 +5,10 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Services;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Battle;
 

@@ -1,4 +1,6 @@
 using YardSiege.Game.Battle;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Battle;
 

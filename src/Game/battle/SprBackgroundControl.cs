@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Data;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Battle;
 

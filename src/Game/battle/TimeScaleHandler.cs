@@ -1,5 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Data;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Battle;
 

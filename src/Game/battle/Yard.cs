@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Battle;
 

@@ -2,6 +2,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
 
 namespace YardSiege.Game.Content;
 

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>Marks a method as a handler of an event-bus key. One method may carry several marks.</summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]

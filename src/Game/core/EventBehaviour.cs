@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A component that subscribes its marked handlers at creation and removes them at destruction.</summary>
 public abstract class EventBehaviour : Component

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A plain object that subscribes its marked handlers when constructed (before any derived constructor body).</summary>
 public abstract class EventClass<T>

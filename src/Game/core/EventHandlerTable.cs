@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>
 /// Per class, the (key, handler) pairs of its instance methods and those of its bases, in the order they

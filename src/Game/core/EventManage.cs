@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>
 /// The event bus. Subscribers are walked in the order they first registered for a key, and each

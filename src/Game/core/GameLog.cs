@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>The platform log as the game sees it: the running world's log, or the console before one exists.</summary>
 public static class GameLog

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>Marks a field that is loaded from and saved to the preference store under the key's name.</summary>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = false)]

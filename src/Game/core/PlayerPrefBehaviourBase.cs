@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>Saved-field wiring of components: marked fields register save actions of their value at creation.</summary>
 public abstract class PlayerPrefBehaviourBase : EventBehaviour

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>Saved-field wiring of plain objects: marked fields load from the store at construction and save on request.</summary>
 public abstract class PlayerPrefClassBase<T> : EventClass<T>

@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>Typed reads and writes of single marked fields against the running world's preference store.</summary>
 internal static class PlayerPrefStore

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>
 /// A plain singleton created on first use. Construction order: the derived class's field set-up, the

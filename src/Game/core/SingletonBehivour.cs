@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A scene-bound singleton: found in the live scene on demand, empty when the scene has none.</summary>
 public abstract class SingletonBehivour<T> : EventBehaviour where T : SingletonBehivour<T>

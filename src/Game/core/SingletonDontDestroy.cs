@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A run-long singleton: the first instance survives scene changes, later duplicates destroy themselves.</summary>
 public abstract class SingletonDontDestroy<T> : EventBehaviour where T : SingletonDontDestroy<T>

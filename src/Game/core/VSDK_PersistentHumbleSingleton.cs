@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A run-long self-creating component where the newest instance wins and older ones are destroyed.</summary>
 public abstract class VSDK_PersistentHumbleSingleton<T> : Component where T : VSDK_PersistentHumbleSingleton<T>, new()

@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A run-long service component that creates its own entity when none exists.</summary>
 public abstract class VSDK_PersistentSingleton<T> : Component where T : VSDK_PersistentSingleton<T>, new()

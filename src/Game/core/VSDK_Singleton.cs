@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Core;
 
 /// <summary>A scene-bound self-creating component; the most recently created one wins.</summary>
 public abstract class VSDK_Singleton<T> : Component where T : VSDK_Singleton<T>, new()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Data;
 

@@ -1,4 +1,5 @@
-namespace YardSiege.Game.DailyReward;
+using YardSiege.Game.Data;
+namespace YardSiege.Game.Data;
 
 /// <summary>A local calendar date.</summary>
 public sealed class DateReward

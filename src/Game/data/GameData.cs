@@ -2,6 +2,10 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Services;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Data;
 

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Data;
 

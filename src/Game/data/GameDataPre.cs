@@ -1,3 +1,5 @@
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>

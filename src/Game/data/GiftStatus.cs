@@ -1,4 +1,5 @@
-namespace YardSiege.Game.DailyReward;
+using YardSiege.Game.Data;
+namespace YardSiege.Game.Data;
 
 /// <summary>State of one daily reward day; only Get and Done are ever stored.</summary>
 public enum GiftStatus

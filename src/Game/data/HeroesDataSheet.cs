@@ -1,3 +1,5 @@
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>One hero's base statistics (level 0 of the growth formula).</summary>

@@ -1,3 +1,5 @@
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>The leader's statistics; the same columns as a hero, the second named Leader.</summary>

@@ -1,3 +1,5 @@
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
 namespace YardSiege.Game.Data;
 
 /// <summary>Rules of the level rows: costs, start energy, reward items and mission notation.</summary>
@@ -11,18 +13,18 @@ internal static class LevelRules
         {
             LevelSheet l = set.Levels[i];
             string row = RuleSink.Row(i, "IDLevel", l.IDLevel);
-            if (l.FoodCost < 0 || l.FoodCost > Battle.Constant.FOOD_LIMITED)
+            if (l.FoodCost < 0 || l.FoodCost > Battle.Field.Constant.FOOD_LIMITED)
             {
-                sink.Add(Sheet, row, "FoodCost", $"must be 0 to {Battle.Constant.FOOD_LIMITED}, the food cap");
+                sink.Add(Sheet, row, "FoodCost", $"must be 0 to {Battle.Field.Constant.FOOD_LIMITED}, the food cap");
             }
             if (l.FoodBack < 0 || l.FoodBack > l.FoodCost)
             {
                 sink.Add(Sheet, row, "FoodBack", "must be 0 to FoodCost");
             }
-            if (l.EnergyStart < 0 || l.EnergyStart > Battle.Constant.MANA_MAX)
+            if (l.EnergyStart < 0 || l.EnergyStart > Battle.Field.Constant.MANA_MAX)
             {
                 // A start energy above the cap is ignored by the battle, leaving the previous value.
-                sink.Add(Sheet, row, "EnergyStart", $"must be 0 to {Battle.Constant.MANA_MAX}");
+                sink.Add(Sheet, row, "EnergyStart", $"must be 0 to {Battle.Field.Constant.MANA_MAX}");
             }
             if (l.CPLevel < 0) sink.Add(Sheet, row, "CPLevel", "negative");
             if (l.LevelName.Length == 0) sink.Add(Sheet, row, "LevelName", "empty");

@@ -1,3 +1,6 @@
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>One level: costs, start energy, rewards and missions.</summary>

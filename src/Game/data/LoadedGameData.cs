@@ -1,4 +1,5 @@
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Data;
 

@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>One chapter. Chapter index i on the selection screen is row i + 1.</summary>

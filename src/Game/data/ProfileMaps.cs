@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>Builds a record's private lookup map from one of its saved lists.</summary>

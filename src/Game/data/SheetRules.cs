@@ -1,3 +1,4 @@
+using YardSiege.Game.Battle.Field;
 namespace YardSiege.Game.Data;
 
 /// <summary>
@@ -132,9 +133,9 @@ internal static class SheetRules
         if (spd <= 0) sink.Add(sheet, row, "SPD", "must be above 0 (attacks per minute)");
         if (range <= 0) sink.Add(sheet, row, "Range", "must be above 0");
         if (spb <= 0) sink.Add(sheet, row, "SPB", "must be above 0");
-        if (cost < 0 || cost > Battle.Constant.MANA_MAX)
+        if (cost < 0 || cost > Battle.Field.Constant.MANA_MAX)
         {
-            sink.Add(sheet, row, "Cost", $"must be 0 to {Battle.Constant.MANA_MAX}");
+            sink.Add(sheet, row, "Cost", $"must be 0 to {Battle.Field.Constant.MANA_MAX}");
         }
     }
 

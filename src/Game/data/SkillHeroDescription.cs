@@ -1,4 +1,5 @@
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Data.Names;
 
 namespace YardSiege.Game.Data;
 

@@ -1,4 +1,6 @@
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Data;
 
@@ -13,11 +15,11 @@ internal static class SpawnRules
 
     public static void Check(SOSpawnLevelData spawn, SerializableSet? set, List<DataError> errors)
     {
-        if (spawn.levelDatas.Length < Battle.Constant.LEVEL_MAX)
+        if (spawn.levelDatas.Length < Battle.Field.Constant.LEVEL_MAX)
         {
             new RuleSink(DataFiles.Spawn(spawn.levelDatas.Length + 1), errors)
                 .Add("levelDatas", $"level {spawn.levelDatas.Length + 1}", "-",
-                    $"every level 1 to {Battle.Constant.LEVEL_MAX} needs spawn data");
+                    $"every level 1 to {Battle.Field.Constant.LEVEL_MAX} needs spawn data");
         }
         HashSet<int>? zombieLevels = set?.ZombieLevels.Select(r => r.ID).ToHashSet();
         for (int level = 1; level <= spawn.levelDatas.Length; level++)
@@ -79,7 +81,7 @@ internal static class SpawnRules
         Dictionary<int, int> levels;
         try
         {
-            levels = Battle.Constant.GetZombieLevelDictionary(data.zombieLevelData);
+            levels = Battle.Field.Constant.GetZombieLevelDictionary(data.zombieLevelData);
         }
         catch (FormatException e)
         {

@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>Hero level row: the cost of going to the next level and the growth at this one.</summary>

@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>Percent bonuses of a zombie level.</summary>

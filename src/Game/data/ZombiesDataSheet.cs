@@ -1,3 +1,5 @@
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Data;
 
 /// <summary>One zombie kind, keyed by its zombie code.</summary>

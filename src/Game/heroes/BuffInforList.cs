@@ -2,6 +2,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Zombies;
 using K = YardSiege.Game.Heroes.HeroBuffDebuffKey;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Heroes;
 

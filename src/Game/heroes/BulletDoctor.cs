@@ -1,6 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Heroes;
 

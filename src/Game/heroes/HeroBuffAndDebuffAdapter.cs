@@ -3,6 +3,8 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using K = YardSiege.Game.Heroes.HeroBuffDebuffKey;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Heroes;
 

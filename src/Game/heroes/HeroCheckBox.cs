@@ -1,5 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Heroes;
 

@@ -3,6 +3,9 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 using YardSiege.Game.Services;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Screens;
 

@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Screens;
 

@@ -1,5 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Screens;
 

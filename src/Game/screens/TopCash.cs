@@ -2,6 +2,9 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Screens;
 

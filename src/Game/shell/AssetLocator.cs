@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Shell;
 
 /// <summary>Finds the assets folder: beside the executable when installed, else up from it in a source checkout.</summary>
 public static class AssetLocator

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Shell;
 

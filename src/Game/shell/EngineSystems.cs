@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Shell;
 
 /// <summary>The engine services every scene relies on, in their input order (UI sees the pointer before world taps).</summary>
 public static class EngineSystems

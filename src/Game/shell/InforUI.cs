@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Shell;
 

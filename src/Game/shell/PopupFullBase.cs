@@ -1,4 +1,5 @@
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Shell;
 

@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Game.Shell;
 
 /// <summary>The scene's main popups, each created on first use, and the stacking counter of the scene.</summary>

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Shell;
 
 /// <summary>Build indices of the scenes the executable can start in.</summary>
 public static class SceneIndex

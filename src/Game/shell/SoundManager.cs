@@ -1,5 +1,6 @@
 using System.Text.Json;
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Shell;
 

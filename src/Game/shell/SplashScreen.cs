@@ -1,4 +1,6 @@
 using YardSiege.Engine;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Shell;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Shell;
 

@@ -1,6 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Zombies;
 

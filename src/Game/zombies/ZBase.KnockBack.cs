@@ -1,6 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Zombies;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Zombies;
 

@@ -4,6 +4,7 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Zombies;
 

@@ -1,6 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Zombies;
 

@@ -1,3 +1,4 @@
+using YardSiege.Game.Core;
 namespace YardSiege.Desktop.Tests.RealInput;
 
 /// <summary>The screens outside battle, used through the real window with X input events only.</summary>

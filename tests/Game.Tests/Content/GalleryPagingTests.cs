@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Gallery;
 using YardSiege.Game.Tests.Data;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Content;
 

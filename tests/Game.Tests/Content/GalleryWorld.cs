@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Gallery;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Tests.Content;
 

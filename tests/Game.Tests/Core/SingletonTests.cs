@@ -1,5 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Core;
 

@@ -1,5 +1,5 @@
-using YardSiege.Game.DailyReward;
 using YardSiege.Game.Data;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Data;
 

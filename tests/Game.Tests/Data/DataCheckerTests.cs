@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using YardSiege.Game.Data;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,4 +1,5 @@
 using YardSiege.Game.Data;
+using YardSiege.Game.Data.Names;
 
 namespace YardSiege.Game.Tests.Data;
 

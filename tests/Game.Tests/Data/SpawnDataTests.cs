@@ -1,5 +1,6 @@
 using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Tests.Data;
 

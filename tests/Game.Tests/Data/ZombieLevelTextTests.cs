@@ -1,4 +1,5 @@
 using YardSiege.Game.Battle;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -8,6 +8,9 @@ using YardSiege.Game.Tests.Zombies;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using K = YardSiege.Game.Heroes.HeroBuffDebuffKey;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -1,4 +1,5 @@
 using YardSiege.Game.Data;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -2,6 +2,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Heroes;
 

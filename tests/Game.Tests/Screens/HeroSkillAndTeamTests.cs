@@ -1,6 +1,8 @@
 using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -143,7 +145,7 @@ public sealed class HeroSkillAndTeamTests : IDisposable
         Assert.Equal([1, 4, -1, -1, -1], team.listHeroCell!.Select(c => c.ID));
         Assert.Equal([true, true, false, false, false], team.listHeroCell!.Select(c => c.parrent!.ActiveSelf));
         Assert.Equal("2/5", team.txtNumHero!.Text);
-        Assert.Equal(Battle.Constant.FormatNumber(CalculatorPoint.CpOfTeam()), team.txtTeamPower!.Text);
+        Assert.Equal(Battle.Field.Constant.FormatNumber(CalculatorPoint.CpOfTeam()), team.txtTeamPower!.Text);
         Assert.All(team.listHeroCell!.Skip(2), c => Assert.All(c.stars, s => Assert.False(s.ActiveSelf)));
     }
 
@@ -163,6 +165,6 @@ public sealed class HeroSkillAndTeamTests : IDisposable
 
         Assert.Equal("Lv.2", tab.listCard[0].txtLevel!.Text);
         Assert.NotEqual(powerBefore, tab.teamHero.txtTeamPower.Text);
-        Assert.Equal(Battle.Constant.FormatNumber(CalculatorPoint.CpOfTeam()), tab.teamHero.txtTeamPower.Text);
+        Assert.Equal(Battle.Field.Constant.FormatNumber(CalculatorPoint.CpOfTeam()), tab.teamHero.txtTeamPower.Text);
     }
 }

@@ -2,6 +2,8 @@ using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using static YardSiege.Game.Screens.UpgradeLevelHeroPopup;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -133,9 +135,9 @@ public sealed class HeroUpgradeTests : IDisposable
         var hp = CalculatorPoint.GetHp(row.HP, level);
         var hpNext = CalculatorPoint.GetHp(row.HP, level + 1);
         Assert.Equal(row.Hero, popup.infoOld.txtNameHero!.Text);
-        Assert.Equal(Battle.Constant.FormatNumber(hp), popup.infoOld.txtHP!.Text);
-        Assert.Equal($"{Battle.Constant.FormatNumber(hpNext)} (+{Battle.Constant.FormatNumber(hpNext - hp)})", popup.infoNew.txtHP!.Text);
-        Assert.Equal(Battle.Constant.FormatNumber(CalculatorPoint.GetCp(Hero)), popup.infoOld.txtCP!.Text);
+        Assert.Equal(Battle.Field.Constant.FormatNumber(hp), popup.infoOld.txtHP!.Text);
+        Assert.Equal($"{Battle.Field.Constant.FormatNumber(hpNext)} (+{Battle.Field.Constant.FormatNumber(hpNext - hp)})", popup.infoNew.txtHP!.Text);
+        Assert.Equal(Battle.Field.Constant.FormatNumber(CalculatorPoint.GetCp(Hero)), popup.infoOld.txtCP!.Text);
         Assert.Equal(row.Cost.ToString(), popup.infoOld.txtEnergy!.Text);
         Assert.Equal(popup.infoOld.txtDefense!.Text, popup.infoNew.txtDefense!.Text);
         Assert.Equal(1, popup.infoOld.StarsShown);

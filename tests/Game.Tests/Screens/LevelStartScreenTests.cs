@@ -2,6 +2,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -67,8 +69,8 @@ public sealed class LevelStartScreenTests : IDisposable
         Assert.Equal(row.LevelName, screen.contentChapter!.Text);
         Assert.Equal(row.FoodCost, screen.foodNeed);
         Assert.Contains($"<color=#FFFFFF>{row.FoodCost}</color>", screen.txtFoodCost!.Text);
-        Assert.Equal(Battle.Constant.FormatNumber(row.CPLevel) + " <sprite=0>", screen.txtLevelPower!.Text);
-        Assert.Equal(Battle.Constant.FormatNumber(CalculatorPoint.CpOfTeam()) + " <sprite=0>", screen.txtTeamPower!.Text);
+        Assert.Equal(Battle.Field.Constant.FormatNumber(row.CPLevel) + " <sprite=0>", screen.txtLevelPower!.Text);
+        Assert.Equal(Battle.Field.Constant.FormatNumber(CalculatorPoint.CpOfTeam()) + " <sprite=0>", screen.txtTeamPower!.Text);
     }
 
     [Fact]
@@ -116,7 +118,7 @@ public sealed class LevelStartScreenTests : IDisposable
             Assert.Equal(id != -1, items[i].Entity.ActiveSelf);
             if (id == -1) continue;
             Assert.Equal(id, items[i].idItem);
-            Assert.Equal(amount == 0 ? "" : Battle.Constant.FormatNumber(amount), items[i].txtAmount!.Text);
+            Assert.Equal(amount == 0 ? "" : Battle.Field.Constant.FormatNumber(amount), items[i].txtAmount!.Text);
         }
     }
 
@@ -125,7 +127,7 @@ public sealed class LevelStartScreenTests : IDisposable
     {
         var big = game.OpenLevelStart(12);
         var spawn = game.Data.soSpawnLevelData!.GetSpawnLevelData(12);
-        var levels = Battle.Constant.GetZombieLevelDictionary(spawn.zombieLevelData);
+        var levels = Battle.Field.Constant.GetZombieLevelDictionary(spawn.zombieLevelData);
         Assert.Equal(spawn.idZombieList, big.listZombieIcon.Select(c => c.idZombie));
         Assert.Equal(spawn.idZombieList.Select(code => $"Lv.{levels[code]}"), big.listZombieIcon.Select(c => c.txtLevel!.Text));
         Assert.Contains("Lv.2", big.listZombieIcon.Select(c => c.txtLevel!.Text));

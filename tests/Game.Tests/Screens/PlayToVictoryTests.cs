@@ -6,6 +6,9 @@ using YardSiege.Game.Content;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
+using YardSiege.Game.Content.Battle;
 
 namespace YardSiege.Game.Tests.Screens;
 

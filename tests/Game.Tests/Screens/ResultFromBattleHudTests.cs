@@ -3,6 +3,7 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Shell;
+using YardSiege.Game.Data.Names;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -2,6 +2,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Screens;
 

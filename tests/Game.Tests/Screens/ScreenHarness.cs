@@ -8,6 +8,9 @@ using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
+using YardSiege.Game.Content.Battle;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -8,6 +8,8 @@ using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Screens;
 

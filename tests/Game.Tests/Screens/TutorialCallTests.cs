@@ -1,5 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -3,6 +3,8 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Shell;
 

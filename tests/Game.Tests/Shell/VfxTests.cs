@@ -4,6 +4,7 @@ using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Tests.Shell;
 

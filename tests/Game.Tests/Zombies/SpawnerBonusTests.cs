@@ -1,6 +1,7 @@
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Zombies;
 

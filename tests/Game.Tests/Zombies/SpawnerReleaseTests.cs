@@ -1,6 +1,8 @@
 using YardSiege.Game.Battle;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,5 +1,6 @@
 using YardSiege.Game.Shell;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Zombies;
 

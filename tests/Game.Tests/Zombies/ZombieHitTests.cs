@@ -3,6 +3,7 @@ using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 
-namespace YardSiege.Game.Content;
+namespace YardSiege.Game.Content.Battle;
 
 /// <summary>The chapter backgrounds: the painted yard, and the covers and fences of the narrow levels.</summary>
 public static class BackgroundTemplate

@@ -1,8 +1,9 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
+using YardSiege.Game.Battle.Field;
 
-namespace YardSiege.Game.Content;
+namespace YardSiege.Game.Content.Battle;
 
 /// <summary>What the deploy input shows while a card or hero is held: the picture, the cell highlight, the range, the dimming and the marker strip.</summary>
 public static class DragVisuals

@@ -8,7 +8,7 @@ using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
 using YardSiege.Game.Content.Ui;
 
-namespace YardSiege.Game.Content;
+namespace YardSiege.Game.Content.Battle;
 
 /// <summary>
 /// Builds one battle: the controller with its deploy input and pools, the callback hub, the spawner,

@@ -1,5 +1,7 @@
 using YardSiege.Engine;
+using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Content.Battle;
 
 namespace YardSiege.Game.Content.Boot;
 
@@ -22,15 +24,15 @@ public static class GameBoot
         EngineSystems.AddTo(world);
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
-        world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.GamePlayScene.Build);
+        world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.Battle.GamePlayScene.Build);
         world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
         world.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
         if (options.GalleryPage is { } page) { GalleryScene.StartPage = page; GalleryScene.PageSeconds = 0; }
-        Battle.InputTrace.Enabled = options.TraceInput;
+        InputTrace.Enabled = options.TraceInput;
         if (options.TraceInput)
         {
-            world.GetSystem<UiSystem>()!.Clicked = c => Battle.InputTrace.Click(c.Entity.Name);
-            world.Scenes.Loaded += _ => Battle.InputTrace.SceneLoaded(world.Scenes.CurrentName);
+            world.GetSystem<UiSystem>()!.Clicked = c => InputTrace.Click(c.Entity.Name);
+            world.Scenes.Loaded += _ => InputTrace.SceneLoaded(world.Scenes.CurrentName);
         }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;

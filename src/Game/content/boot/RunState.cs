@@ -1,5 +1,8 @@
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Content.Battle;
 
 namespace YardSiege.Game.Content.Boot;
 

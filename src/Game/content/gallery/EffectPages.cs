@@ -1,6 +1,7 @@
 using YardSiege.Game.Shell;
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Gallery;
 

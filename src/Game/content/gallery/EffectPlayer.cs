@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Gallery;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Gallery;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Gallery;
 

@@ -3,6 +3,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,6 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Content.Screens;
 

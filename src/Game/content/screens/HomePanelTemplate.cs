@@ -4,6 +4,8 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Content.Screens;
 

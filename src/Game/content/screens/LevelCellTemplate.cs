@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Screens.SelectLevel;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Data.Names;
 
 namespace YardSiege.Game.Content.Screens;
 

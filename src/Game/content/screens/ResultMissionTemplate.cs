@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Content.Screens;
 

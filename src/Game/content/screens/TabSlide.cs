@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Content.Screens;
 

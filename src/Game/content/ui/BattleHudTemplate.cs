@@ -4,6 +4,7 @@ using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Spawn;
 
 namespace YardSiege.Game.Content.Ui;
 

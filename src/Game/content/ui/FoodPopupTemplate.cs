@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Ui;
 

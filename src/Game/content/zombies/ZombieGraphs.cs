@@ -1,5 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Zombies;
+using YardSiege.Game.Core;
 
 namespace YardSiege.Game.Content.Zombies;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace YardSiege.Game.Battle;
+namespace YardSiege.Game.Battle.Field;
 
 /// <summary>
 /// Layout and balance constants. Other files of this partial class add the battle's helpers.

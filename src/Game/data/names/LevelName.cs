@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Screens.SelectLevel;
+namespace YardSiege.Game.Data.Names;
 
 /// <summary>A level with the text it is shown as and its chapter.</summary>
 public sealed class LevelName

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Data.Spawn;
 
 /// <summary>
 /// Zombie codes: at once the kind's sheet key, its template index, its avatar's number and the

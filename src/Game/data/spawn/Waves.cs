@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Data.Spawn;
 
 /// <summary>One wave: its length in seconds of wave time and its spawn moments in time order.</summary>
 public sealed class Waves

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Data.Spawn;
 
 /// <summary>One zombie to release: its code and the lane (yard column 1 to 6) it enters.</summary>
 public sealed class ZombieInfo

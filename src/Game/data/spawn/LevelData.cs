@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Data.Spawn;
 
 /// <summary>Spawn data of one level.</summary>
 public sealed class LevelData

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Battle;
+namespace YardSiege.Game.Battle.Field;
 
 /// <summary>One of the six lanes; counts the zombies in it (never below 0).</summary>
 public sealed class Lane

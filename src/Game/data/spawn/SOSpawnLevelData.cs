@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Data.Spawn;
 
 /// <summary>The spawn data asset: level n's data at index n − 1.</summary>
 public sealed class SOSpawnLevelData

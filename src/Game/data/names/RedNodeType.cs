@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Data.Names;
 
 /// <summary>The kinds of red badge; the payload of the RedNodeUpdate event.</summary>
 public enum RedNodeType

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Heroes;
+namespace YardSiege.Game.Battle.Field;
 
 /// <summary>Status names shown inside buff and debuff texts.</summary>
 public enum StatusType

@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Data.Names;
 
 /// <summary>Scenes by build index.</summary>
 public enum SceneName

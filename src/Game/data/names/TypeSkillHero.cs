@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Heroes;
+namespace YardSiege.Game.Data.Names;
 
 /// <summary>Kind of a hero skill; its name is the skill's title on the upgrade screen.</summary>
 public enum TypeSkillHero

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Battle;
+namespace YardSiege.Game.Battle.Field;
 
 /// <summary>Collision tags of the battle's entities.</summary>
 public static class TagDefine

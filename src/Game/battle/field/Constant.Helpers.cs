@@ -1,7 +1,7 @@
 using System.Globalization;
 using YardSiege.Game.Heroes;
 
-namespace YardSiege.Game.Battle;
+namespace YardSiege.Game.Battle.Field;
 
 public static partial class Constant
 {

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Battle;
+namespace YardSiege.Game.Battle.Field;
 
 /// <summary>A row and column pair of the yard.</summary>
 public sealed class PositionGrid

@@ -1,9 +1,10 @@
+using YardSiege.Game.Screens;
 using System.Globalization;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 
-namespace YardSiege.Game.Screens;
+namespace YardSiege.Game.Shell;
 
 /// <summary>
 /// One mission line of the result screen (and of the pause popup): the star, the mission text, and

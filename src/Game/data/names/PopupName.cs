@@ -1,4 +1,4 @@
-namespace YardSiege.Game;
+namespace YardSiege.Game.Data.Names;
 
 /// <summary>The popup the home scene opens on arrival.</summary>
 public enum PopupName

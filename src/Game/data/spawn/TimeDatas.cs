@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Data.Spawn;
 
 /// <summary>One spawn moment of a wave: the zombies released together, in release order.</summary>
 public sealed class TimeDatas
