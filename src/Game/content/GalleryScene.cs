@@ -2,7 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Gallery;
 
-namespace YardSiege.Game;
+namespace YardSiege.Game.Content;
 
 /// <summary>
 /// The art review scene: pages of every character rig cycling through its animations in each of its

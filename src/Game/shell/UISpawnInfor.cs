@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Screens;
 
 namespace YardSiege.Game.Shell;
 
@@ -17,7 +18,8 @@ public sealed class UISpawnInfor : PopupBase
     public Entity? energyInfor;
     public UiText? energyAddTMP;
     public UiText? inforSpeedUpBtn;
-    public UIBtnOnPause? uiBtnOnPause;
+    /// <summary>The pause popup (one of the screens), shown by the pause button.</summary>
+    public PopupBase? uiBtnOnPause;
     public BuffInforList? buffInforList;
 
     /// <summary>How long the energy bonus notice stays, in game seconds.</summary>
@@ -58,7 +60,7 @@ public sealed class UISpawnInfor : PopupBase
     // The close keys pause the battle here.
     protected override void OnFrame()
     {
-        if (!GameManager.IsGameLive || GameManager.IsGamePause || UIBtnOnPause.ChangedThisFrame(World)) return;
+        if (!GameManager.IsGameLive || GameManager.IsGamePause || PauseKeyGuard.ChangedThisFrame(World)) return;
         if (CloseKey(World.Keys)) OnClick_PauseBtn();
     }
 
@@ -66,7 +68,7 @@ public sealed class UISpawnInfor : PopupBase
     {
         World.Clock.TimeScale = 0;
         GameManager.IsGamePause = true;
-        UIBtnOnPause.MarkChange(World);
+        PauseKeyGuard.MarkChange(World);
         uiBtnOnPause?.Entity.SetActive(true);
         SoundManager.Instance?.ToggleAudioFromManageList(true);
     }

@@ -2,7 +2,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
-using static YardSiege.Game.Shell.LevelCompleteMissionInforItem;
+using static YardSiege.Game.Screens.LevelCompleteMissionInforItem;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 

@@ -3,6 +3,7 @@ using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Content.Battle;
+using YardSiege.Game.Screens;
 
 namespace YardSiege.Game.Content.Boot;
 
@@ -37,7 +38,7 @@ public static class RunState
         TouchAction.idCardSelected = -1;
         TouchAction.energySelected = -1;
         TouchAction.heroSelect = null;
-        UIBtnOnPause.ResetKeyFrame();
+        PauseKeyGuard.Reset();
         TutorialGate.Reset();
         TutorialBase.stepSuccess = new bool[3];
     }

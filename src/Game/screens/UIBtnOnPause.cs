@@ -1,3 +1,4 @@
+using YardSiege.Game.Shell;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
@@ -7,7 +8,7 @@ using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 
-namespace YardSiege.Game.Shell;
+namespace YardSiege.Game.Screens;
 
 /// <summary>
 /// The pause popup: the level's name, its missions and the replay cost, with continue, home and
@@ -21,14 +22,6 @@ public sealed class UIBtnOnPause : PopupBase
 
     public const string NotEnoughFuel = "not enough fuel";
 
-    // The same key release must not pause and continue in one frame.
-    private static long changedFrame = -1;
-    private static World? changedWorld;
-
-    public static void ResetKeyFrame() { changedWorld = null; changedFrame = -1; }
-
-    internal static void MarkChange(World w) { changedWorld = w; changedFrame = w.Clock.FrameCount; }
-    internal static bool ChangedThisFrame(World w) => ReferenceEquals(changedWorld, w) && changedFrame == w.Clock.FrameCount;
 
     protected override void OnEnabled() => OnShow();
 
@@ -65,14 +58,14 @@ public sealed class UIBtnOnPause : PopupBase
     // The close keys continue the battle here.
     protected override void OnFrame()
     {
-        if (!GameManager.IsGameLive || ChangedThisFrame(World)) return;
+        if (!GameManager.IsGameLive || PauseKeyGuard.ChangedThisFrame(World)) return;
         if (CloseKey(World.Keys)) OnClick_ContinueBtn();
     }
 
     public void OnClick_ContinueBtn()
     {
         GameManager.IsGamePause = false;
-        MarkChange(World);
+        PauseKeyGuard.MarkChange(World);
         TimeScaleHandler.ContinueGameSetTimeScale();
         SoundManager.Instance?.ToggleAudioFromManageList(false);
         isActive = false;

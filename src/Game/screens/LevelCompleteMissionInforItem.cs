@@ -1,10 +1,11 @@
+using YardSiege.Game.Shell;
 using YardSiege.Game.Screens;
 using System.Globalization;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data;
 
-namespace YardSiege.Game.Shell;
+namespace YardSiege.Game.Screens;
 
 /// <summary>
 /// One mission line of the result screen (and of the pause popup): the star, the mission text, and
