@@ -49,7 +49,7 @@ public static class Generator
             AtlasPacker.WriteSingle(Scenery.Backgrounds.Chapter1(bgBook), "backgrounds", "chapter_1", output);
             AtlasPacker.WriteSingle(Scenery.Backgrounds.Chapter2(bgBook), "backgrounds", "chapter_2", output);
             var scenery = new SpriteBook("scenery");
-            Scenery.Backgrounds.CoversAndFences(scenery);
+            Scenery.SideScenery.Draw(scenery);
             AtlasPacker.Write(scenery, "backgrounds", output);
             books.Add(scenery);
             var ui = Ui.UiKit.Build();
