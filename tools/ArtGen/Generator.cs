@@ -79,10 +79,14 @@ public static class Generator
             Sheets.RigPoses(Path.Combine(preview, "rigs.png"), root, kits);
             var line = kits.Select(k => ($"art/characters/{k.Name}.rig.json", Showcase.Anim(k), Showcase.Skin(k))).ToList();
             Lineup.Draw(Path.Combine(preview, "big.png"), root, line, 300, false, 300, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
-            Lineup.Draw(Path.Combine(preview, "grey60.png"), root, line, 96, true, 70, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
+            // Battle scale (a 0.65-unit cell is about 60 px), people only: each kind must read by silhouette and tone.
+            var people = line.Where(p => !NotPeople.Any(n => p.Item1.EndsWith($"/{n}.rig.json", StringComparison.Ordinal))).ToList();
+            Lineup.Draw(Path.Combine(preview, "grey60.png"), root, people, 92, true, 70, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
         }
         return 0;
     }
+
+    private static readonly string[] NotPeople = ["bus", "zombie_wagon", "zbodypart", "barrel_break"];
 
     private static SkiaSharp.SKBitmap Single(int size, Action<Ink> draw)
     {
