@@ -31,7 +31,7 @@ public static class Generator
         var output = new Output(outDir);
         var kits = new List<Kit>();
         var books = new List<SpriteBook>();
-        IEnumerable<Kit> all = [.. Heroes.All(), .. Zombies.All(), .. ZombiesFrontier.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
+        IEnumerable<Kit> all = [.. Heroes.All(), .. HeroesFront.All(), .. Zombies.All(), .. ZombiesFrontier.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
         foreach (var kit in all)
         {
             if (only != null && kit.Name != only) continue;
@@ -80,7 +80,8 @@ public static class Generator
             var line = kits.Select(k => ($"art/characters/{k.Name}.rig.json", Showcase.Anim(k), Showcase.Skin(k))).ToList();
             Lineup.Draw(Path.Combine(preview, "big.png"), root, line, 300, false, 300, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
             // Battle scale (a 0.65-unit cell is about 60 px), people only: each kind must read by silhouette and tone.
-            var people = line.Where(p => !NotPeople.Any(n => p.Item1.EndsWith($"/{n}.rig.json", StringComparison.Ordinal))).ToList();
+            var people = line.Where(p => !p.Item1.EndsWith("_front.rig.json", StringComparison.Ordinal)
+                && !NotPeople.Any(n => p.Item1.EndsWith($"/{n}.rig.json", StringComparison.Ordinal))).ToList();
             Lineup.Draw(Path.Combine(preview, "grey60.png"), root, people, 92, true, 70, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
         }
         return 0;
