@@ -19,7 +19,7 @@ public static class HeroesFront
     private sealed record Look(SKColor Skin, SKColor Hair, SKColor Shirt, SKColor Pants, SKColor Shoes);
 
     /// <summary>Legs, torso, face, arms at the sides; the kind adds its chest detail, hair, hat and item.</summary>
-    private static Kit Body(string kind, Look l, Action<Ink> chest, Action<Ink> fringe, float shoulderW = 34)
+    private static Kit Body(string kind, Look l, Action<Ink> chest, Action<Ink> fringe, float shoulderW = 34, bool longHair = false)
     {
         var k = new Kit(NameOf(kind));
         Skeleton.Build(k.Rig, 1f);
@@ -29,7 +29,7 @@ public static class HeroesFront
          .Part("arm_l", "arm_l", 18, ink => Arm(ink, l.Shirt, l.Skin))
          .Part("arm_r", "arm_r", 19, ink => Arm(ink, l.Shirt, l.Skin))
          .Part("torso", "torso", 20, ink => { Torso(ink, l.Shirt, shoulderW, 27, 26); chest(ink); })
-         .Part("head", "head", 30, ink => Face(ink, l.Skin, fringe))
+         .Part("head", "head", 30, ink => Face(ink, l.Skin, fringe, longHair ? l.Hair : null))
          .Part("hand_l", "hand_l", 40, ink => Hand(ink, l.Skin))
          .Part("hand_r", "hand_r", 41, ink => Hand(ink, l.Skin));
         // Arms hang a little out from the body, so the hands and the held item clear the torso.
@@ -39,15 +39,20 @@ public static class HeroesFront
     }
 
     /// <summary>A face looking at the viewer: ears, eyes with a catch light, blush and a smile; the kind's fringe on top.</summary>
-    private static void Face(Ink ink, SKColor skin, Action<Ink> fringe)
+    private static void Face(Ink ink, SKColor skin, Action<Ink> fringe, SKColor? longHair)
     {
-        ink.Shape(Oval(-17, -16, 4, 5.5f), skin, 0.5f, 0.5f);
-        ink.Shape(Oval(17, -16, 4, 5.5f), skin, 0.5f, 0.5f);
+        // Long hair falls behind the head and frames the face; short hair shows the ears.
+        if (longHair is { } hair) ink.Shape(Blob(-22, -2, -23, -26, 0, -39, 23, -26, 22, -2, 0, -6), hair);
+        else
+        {
+            ink.Shape(Oval(-17, -16, 4, 5.5f), skin, 0.5f, 0.5f);
+            ink.Shape(Oval(17, -16, 4, 5.5f), skin, 0.5f, 0.5f);
+        }
         ink.Shape(HeadShape(17, -17), skin);
         // Eyes sit low in the head, clear of the hat brims.
         Eye(ink, -6.5f, -13, 4.2f, 0, 0.1f);
         Eye(ink, 6.5f, -13, 4.2f, 0, 0.1f);
-        ink.Stroke(Curve(-4.5f, -5.5f, 0, -3, 4.5f, -5.5f), 2);
+        ink.Stroke(Curve(-3.5f, -5.5f, 0, -3.5f, 3.5f, -5.5f), 1.5f);
         ink.Flat(Oval(-11.5f, -7, 3.2f, 2), Palette.Hex("#FF8A8A").WithAlpha(150));
         ink.Flat(Oval(11.5f, -7, 3.2f, 2), Palette.Hex("#FF8A8A").WithAlpha(150));
         fringe(ink);
@@ -100,7 +105,7 @@ public static class HeroesFront
             ink.Shape(Blob(16, -26, 6, -26, 8, -4, 14, -2), Palette.Hex("#C98A4A"), 0.5f, 0.5f, 2.4f);
             ink.Flat(Rect(-13, -4, 26, 3.5f), Palette.Hex("#5A331A"));
             ink.Shape(Oval(0, -2.5f, 4.5f, 3.2f), Palette.Gold, 0.3f, 0.3f, 1.8f);
-        }, ink => Fringe(ink, hair));
+        }, ink => Fringe(ink, hair), longHair: true);
         // The braid falls forward over the right shoulder.
         k.Part("braid", "head", 31, ink =>
         {
@@ -133,10 +138,7 @@ public static class HeroesFront
             ink.Shape(Blob(-2, -21, 2, -21, 3, -8, 0, -5, -3, -8), Palette.Hex("#1F2F5A"), 0.2f, 0.2f, 1.8f);
             ink.Shape(Star(-8.5f, -17, 4.2f, 2, 5), Palette.Gold, 0.3f, 0.3f, 1.8f);
             ink.Flat(Rect(-13, -3.5f, 26, 4), Palette.Hex("#1E2330"));
-        }, ink =>
-        {
-            ink.Shape(Blob(-17, -8, -17, -26, 0, -34, 17, -26, 17, -8, 13, -22, 0, -25, -13, -22), hair);
-        });
+        }, ink => Fringe(ink, hair), longHair: true);
         k.Part("hat", "hat", 35, ink =>
         {
             ink.Shape(Blob(-19, -3, -21, -12, 0, -18, 21, -12, 19, -3, 0, -1), Palette.Hex("#27407A"));
