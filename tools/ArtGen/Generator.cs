@@ -31,7 +31,7 @@ public static class Generator
         var output = new Output(outDir);
         var kits = new List<Kit>();
         var books = new List<SpriteBook>();
-        IEnumerable<Kit> all = [.. Heroes.All(), .. Zombies.All(), .. ZombiesFrontier.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
+        IEnumerable<Kit> all = [.. Heroes.All(), .. HeroesFront.All(), .. Zombies.All(), .. ZombiesFrontier.All(), Wagon.Build(), LeaderBus.Leader(), LeaderBus.Bus(), BodyParts.Pieces(), BodyParts.BarrelBreak()];
         foreach (var kit in all)
         {
             if (only != null && kit.Name != only) continue;
@@ -49,7 +49,7 @@ public static class Generator
             AtlasPacker.WriteSingle(Scenery.Backgrounds.Chapter1(bgBook), "backgrounds", "chapter_1", output);
             AtlasPacker.WriteSingle(Scenery.Backgrounds.Chapter2(bgBook), "backgrounds", "chapter_2", output);
             var scenery = new SpriteBook("scenery");
-            Scenery.Backgrounds.CoversAndFences(scenery);
+            Scenery.SideScenery.Draw(scenery);
             AtlasPacker.Write(scenery, "backgrounds", output);
             books.Add(scenery);
             var ui = Ui.UiKit.Build();
@@ -79,10 +79,15 @@ public static class Generator
             Sheets.RigPoses(Path.Combine(preview, "rigs.png"), root, kits);
             var line = kits.Select(k => ($"art/characters/{k.Name}.rig.json", Showcase.Anim(k), Showcase.Skin(k))).ToList();
             Lineup.Draw(Path.Combine(preview, "big.png"), root, line, 300, false, 300, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
-            Lineup.Draw(Path.Combine(preview, "grey60.png"), root, line, 96, true, 70, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
+            // Battle scale (a 0.65-unit cell is about 60 px), people only: each kind must read by silhouette and tone.
+            var people = line.Where(p => !p.Item1.EndsWith("_front.rig.json", StringComparison.Ordinal)
+                && !NotPeople.Any(n => p.Item1.EndsWith($"/{n}.rig.json", StringComparison.Ordinal))).ToList();
+            Lineup.Draw(Path.Combine(preview, "grey60.png"), root, people, 92, true, 70, new SkiaSharp.SKColor(0x9C, 0xC8, 0x6A));
         }
         return 0;
     }
+
+    private static readonly string[] NotPeople = ["bus", "zombie_wagon", "zbodypart", "barrel_break"];
 
     private static SkiaSharp.SKBitmap Single(int size, Action<Ink> draw)
     {

@@ -51,6 +51,8 @@ public class ArtAssetsTests
     [InlineData("police", "Idle", ""), InlineData("police", "Hand_Idle", ""), InlineData("police", "Hand_Aimed", ""), InlineData("police", "NormalAtk", "NormalAtk"), InlineData("police", "Gethit", ""), InlineData("police", "SpecialAtk", "SpecialAtk")]
     [InlineData("protector", "idle", ""), InlineData("protector", "Ready", ""), InlineData("protector", "NormalAtk", "NormalAtk"), InlineData("protector", "Dead", ""), InlineData("protector", "SpecialAtk", "SpecialAtk")]
     [InlineData("doctor", "Idle1", ""), InlineData("doctor", "Idle2", ""), InlineData("doctor", "NormalAtk", "NormalAtk"), InlineData("doctor", "Gethit", "")]
+    // The front views the hero screens show idle under the battle rig's idle name.
+    [InlineData("soldier_front", "Idle", ""), InlineData("cowgirl_front", "Idle", ""), InlineData("police_front", "Idle", ""), InlineData("protector_front", "idle", ""), InlineData("doctor_front", "Idle1", "")]
     [InlineData("leader", "Ready", ""), InlineData("leader", "NormalAtk", "NormalAtk"), InlineData("leader", "NormalAtk", "Atk_done"), InlineData("leader", "Dead", ""), InlineData("leader", "Vic", ""), InlineData("leader", "Appear", "")]
     [InlineData("bus", "Stop", "Leader")]
     [InlineData("zombie_normal", "Zom1/Idle", ""), InlineData("zombie_normal", "Zom1/Walk", ""), InlineData("zombie_normal", "Zom1/Walk_2", ""), InlineData("zombie_normal", "Zom1/NormalAtk", "NormalAtk"), InlineData("zombie_normal", "Zom1/Dead", "Dead"), InlineData("zombie_normal", "Zom1/Dead_2", "Dead")]

@@ -246,12 +246,17 @@ public static class Heroes
         return k;
     }
 
+    /// <summary>A warm white: a cool one shades to blue and, at battle size, reads like the police officer's uniform.</summary>
+    public static readonly SKColor CoatWhite = Palette.Hex("#FFFAF0");
+    public static readonly SKColor ScrubGreen = Palette.Hex("#45B05A");
+
     public static Kit Doctor()
     {
-        var l = new Look(Palette.SkinLight, Palette.Hex("#4A2A20"), Palette.Hex("#F4F6FA"), Palette.Hex("#3FB59A"), Palette.Hex("#EDEFF5"));
+        var l = new Look(Palette.SkinLight, Palette.Hex("#4A2A20"), CoatWhite, ScrubGreen, Palette.Hex("#C0303A"));
         var k = Body("doctor", l, ink =>
         {
-            ink.Flat(Rect(-1.2f, -24, 2.4f, 26), Palette.Hex("#D5DAE4"));
+            // A big red cross across the coat's back: the kind's colour mark from behind.
+            ink.Shape(Union(RoundC(0, -14, 8, 20, 1.5f), RoundC(0, -15, 20, 8, 1.5f)), Palette.Red, 0.4f, 0.3f, 2.2f);
         }, ink =>
         {
             ink.Shape(Blob(-16, -12, -15, -27, 0, -35, 15, -27, 16, -12, 10, -14, 0, -12, -10, -14), Palette.Hex("#4A2A20"));
@@ -259,12 +264,12 @@ public static class Heroes
         // Coat tails flare below the waist: a different, wider body line than the other heroes.
         k.Part("coat", "hip", 19, ink =>
         {
-            ink.Shape(Blob(-15, -4, 15, -4, 19, 12, 12, 16, 0, 13, -12, 16, -19, 12), Palette.Hex("#F4F6FA"));
-            ink.Flat(Rect(-1, -2, 2, 15), Palette.Hex("#D5DAE4"));
+            ink.Shape(Blob(-15, -4, 15, -4, 19, 12, 12, 16, 0, 13, -12, 16, -19, 12), CoatWhite);
+            ink.Flat(Rect(-1, -2, 2, 15), Palette.Hex("#E6DCCB"));
         });
         k.Part("hat", "hat", 35, ink =>
         {
-            ink.Shape(Round(-13, -12, 26, 14, 5), Palette.Hex("#F4F6FA"));
+            ink.Shape(Round(-13, -12, 26, 14, 5), CoatWhite);
             ink.Flat(Rect(-1.8f, -9.5f, 3.6f, 9), Palette.Red);
             ink.Flat(Rect(-4.5f, -6.8f, 9, 3.6f), Palette.Red);
         }, y: -6);

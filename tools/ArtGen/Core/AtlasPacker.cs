@@ -34,6 +34,7 @@ public static class AtlasPacker
                 using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
                 foreach (var (img, x, y) in placed) canvas.DrawBitmap(img.Bitmap, x, y, paint);
             }
+            foreach (var (img, x, y) in placed) if (img.Wraps) PadWrapped(bmp, img.Bitmap, x, y);
             var stem = pending.Count == placed.Count && page == 0 ? book.Group : $"{book.Group}_{page}";
             var atlas = new AtlasFile { texture = stem + ".png" };
             foreach (var (img, x, y) in placed.OrderBy(p => p.Img.Name, StringComparer.Ordinal))
@@ -60,6 +61,18 @@ public static class AtlasPacker
         output.WritePng(Path.Combine(folder, stem + ".png"), img.Bitmap);
         output.WriteText(Path.Combine(folder, stem + ".atlas.json"), JsonSerializer.Serialize(atlas, Json));
         return stem + ".atlas.json";
+    }
+
+    /// <summary>One pixel round the sprite, inside the packing gap, taken from the opposite edge (half the gap: the neighbour keeps its half).</summary>
+    private static void PadWrapped(SKBitmap page, SKBitmap tile, int x, int y)
+    {
+        int w = tile.Width, h = tile.Height;
+        for (var i = -1; i <= w; i++)
+            for (var j = -1; j <= h; j++)
+            {
+                if (i >= 0 && i < w && j >= 0 && j < h) continue;
+                page.SetPixel(x + i, y + j, tile.GetPixel((i + w) % w, (j + h) % h));
+            }
     }
 
     private static ((int W, int H), List<(SpriteImage Img, int X, int Y)>) Pack(List<SpriteImage> items)

@@ -50,7 +50,7 @@ public sealed class SpriteBook
 
     /// <summary>A fixed-size picture in pixels (UI, icons, backgrounds); drawing coordinates are pixels.</summary>
     public SpriteImage Picture(string name, int width, int height, Action<Ink> draw, float ppu = 100f, float[]? border = null,
-        float pivotX = 0.5f, float pivotY = 0.5f, float line = 4f)
+        float pivotX = 0.5f, float pivotY = 0.5f, float line = 4f, bool wraps = false)
     {
         var bmp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var canvas = new SKCanvas(bmp))
@@ -58,6 +58,6 @@ public sealed class SpriteBook
             canvas.Clear(SKColors.Transparent);
             draw(new Ink(canvas) { Line = line, ShadeDepth = line * 1.6f });
         }
-        return Add(new SpriteImage { Name = name, Bitmap = bmp, PivotX = pivotX, PivotY = pivotY, Ppu = ppu, Border = border });
+        return Add(new SpriteImage { Name = name, Bitmap = bmp, PivotX = pivotX, PivotY = pivotY, Ppu = ppu, Border = border, Wraps = wraps });
     }
 }

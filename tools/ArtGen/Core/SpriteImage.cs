@@ -12,6 +12,8 @@ public sealed class SpriteImage
     public float Ppu { get; init; } = 100f;
     /// <summary>Left, bottom, right, top in pixels, or null.</summary>
     public float[]? Border { get; init; }
+    /// <summary>Drawn tiled: the atlas pads it with its own opposite edges, so filtering at a tile's edge samples the next tile, not the gap.</summary>
+    public bool Wraps { get; init; }
     public int Width => Bitmap.Width;
     public int Height => Bitmap.Height;
 }

@@ -165,44 +165,4 @@ public static class Backgrounds
             cv.DrawLine(0, top, W, top, p);
         });
     }
-
-    /// <summary>Side covers of the narrow levels (tiled) and the fences that close the unused columns.</summary>
-    public static void CoversAndFences(SpriteBook book)
-    {
-        book.Picture("bg/cover_1", 256, 256, ink =>
-        {
-            ink.Flat(Rect(0, 0, 256, 256), Palette.Hex("#3F8A32"));
-            var rnd = new Random(5);
-            for (var i = 0; i < 18; i++)
-            {
-                var x = (float)rnd.NextDouble() * 256; var y = (float)rnd.NextDouble() * 256; var r = 26 + (float)rnd.NextDouble() * 16;
-                foreach (var dx in new[] { -256f, 0, 256 })
-                    foreach (var dy in new[] { -256f, 0, 256 })
-                        ink.Shape(Circle(x + dx, y + dy, r), i % 2 == 0 ? Palette.Hex("#4FA83A") : Palette.Hex("#5BB845"), 1, 1, 4);
-            }
-        }, 192);
-        book.Picture("bg/cover_2", 256, 256, ink =>
-        {
-            ink.Flat(Rect(0, 0, 256, 256), Palette.Hex("#9A6034"));
-            for (var y = 0; y < 256; y += 32)
-            {
-                ink.Shape(Rect(-4, y + 2, 264, 28), (y / 32) % 2 == 0 ? Palette.Hex("#B8733A") : Palette.Hex("#A8693A"), 1, 1, 4);
-                ink.Flat(Circle(20, y + 16, 3), Palette.MetalDark); ink.Flat(Circle(236, y + 16, 3), Palette.MetalDark);
-            }
-        }, 192);
-        // 7.7 units tall: the whole yard's height, standing on the line between two columns.
-        var h = (int)(7.7f * 192);
-        book.Picture("bg/fence_1", 56, h, ink =>
-        {
-            ink.Shape(Rect(14, 0, 10, h), Palette.Hex("#D9D4C8"), 0.5f, 0.5f, 4);
-            ink.Shape(Rect(34, 0, 10, h), Palette.Hex("#D9D4C8"), 0.5f, 0.5f, 4);
-            for (var y = 4f; y < h - 40; y += 44) ink.Shape(Poly(6, y + 36, 6, y + 10, 28, y, 50, y + 10, 50, y + 36), Palette.White, 1, 1, 4);
-        }, 192);
-        book.Picture("bg/fence_2", 56, h, ink =>
-        {
-            for (var y = 6f; y < h; y += 150) ink.Shape(RoundC(28, y + 20, 22, 46, 5), Palette.Hex("#8A5228"), 1, 1, 4);
-            ink.Shape(Rect(10, 0, 12, h), Palette.Hex("#B8733A"), 1, 1, 4);
-            ink.Shape(Rect(34, 0, 12, h), Palette.Hex("#B8733A"), 1, 1, 4);
-        }, 192);
-    }
 }

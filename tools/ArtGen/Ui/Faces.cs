@@ -24,7 +24,7 @@ public static class Faces
             2 => (Palette.SkinLight, Palette.Hex("#E0742C"), Palette.Hex("#D9453B")),
             3 => (Palette.SkinLight, Palette.Hex("#F2C648"), Palette.Hex("#3F6FD0")),
             4 => (Palette.SkinDark, Palette.Hex("#2A1A1E"), Palette.Hex("#4E5A6E")),
-            _ => (Palette.SkinLight, Palette.Hex("#4A2A20"), Palette.Hex("#F4F6FA")),
+            _ => (Palette.SkinLight, Palette.Hex("#4A2A20"), Heroes.CoatWhite),
         };
         k.Shape(Blob(-40, 2, -36, -22, -16, -30, 16, -30, 36, -22, 40, 2), shirt);
         if (id == 3) k.Shape(Blob(-24, -40, -30, -70, -26, -20, -18, -25), hair);
@@ -62,7 +62,9 @@ public static class Faces
                 break;
             default:
                 k.Shape(Blob(-27, -62, -26, -80, 0, -86, 26, -80, 27, -62, 12, -74, -12, -74), hair);
-                k.Shape(Round(-18, -100, 36, 20, 7), Palette.Hex("#F4F6FA"));
+                k.Shape(Round(-18, -100, 36, 20, 7), Heroes.CoatWhite);
+                k.Shape(Blob(-10, -30, 0, -12, 10, -30, 6, -30, 0, -20, -6, -30), Heroes.ScrubGreen, 0.3f, 0.3f, 2.4f);
+                k.Shape(Union(RoundC(-22, -14, 5, 13, 1), RoundC(-22, -14, 13, 5, 1)), Palette.Red, 0.3f, 0.3f, 2);
                 k.Flat(Rect(-2.5f, -96, 5, 13), Palette.Red); k.Flat(Rect(-6.5f, -92, 13, 5), Palette.Red);
                 k.Shape(Circle(22, -84, 7), Palette.Hex("#C7CDD6"), 0.4f, 0.8f, 2.4f);
                 break;

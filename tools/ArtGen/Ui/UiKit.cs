@@ -90,8 +90,9 @@ public static class UiKit
         // Class icons: attack, defence, support.
         b.Picture("class_atk", 96, 96, ink =>
         {
+            // Crossed swords: two blades, unlike a single bar through a ring, read as attack even at 24 px.
             ink.Shape(Circle(48, 48, 42), Palette.Hex("#E8403A"), 0.5f, 1, 4);
-            ink.Shape(Rotated(Union(Round(44, 14, 8, 50, 3), Round(32, 58, 32, 7, 3)), 45, 48, 48), Palette.Hex("#E8ECF4"), 0.4f, 0.4f, 3.5f);
+            foreach (var turn in new[] { 45f, -45f }) Sword(ink, turn);
         });
         b.Picture("class_def", 96, 96, ink =>
         {
@@ -236,8 +237,8 @@ public static class UiKit
         b.Picture("ui/gift_box", 128, 128, ink => GiftBox(ink, Palette.Hex("#A25BE0")));
         b.Picture("ui/daily_box", 128, 128, ink => GiftBox(ink, Palette.Hex("#E8403A")));
         b.Picture("ui/level_cell", 200, 112, ink => { ink.Shape(Round(4, 4, 192, 104, 26), Palette.Hex("#FFF3DC"), 0.4f, 0.7f, 5); ink.Shape(Circle(52, 56, 34), Palette.Hex("#FF8A2A"), 0.5f, 1, 4); }, 100, [90, 40, 40, 40]);
-        b.Picture("ui/chapter_1", 480, 280, ink => ChapterCard(ink, 1));
-        b.Picture("ui/chapter_2", 480, 280, ink => ChapterCard(ink, 2));
+        b.Picture("ui/chapter_1", 480, 280, ink => ChapterPictures.Draw(ink, 1));
+        b.Picture("ui/chapter_2", 480, 280, ink => ChapterPictures.Draw(ink, 2));
         b.Picture("ui/logo", 900, 420, Logo);
         // Hero portraits, silhouettes and skill icons.
         for (var id = 1; id <= 5; id++)
@@ -301,37 +302,12 @@ public static class UiKit
         ink.Shape(Blob(64, 40, 90, 14, 98, 32, 76, 40), Palette.Gold, 0.4f, 0.4f, 4);
     }
 
-    private static void ChapterCard(Ink ink, int chapter)
+    /// <summary>A short broad sword pointing up, turned about the icon's centre; hilt low.</summary>
+    private static void Sword(Ink ink, float turn)
     {
-        var sky = chapter == 1 ? Palette.Hex("#8FD3FF") : Palette.Hex("#FFC98A");
-        ink.Shape(Round(6, 6, 468, 268, 30), sky, 0.2f, 0.6f, 6);
-        var ground = chapter == 1 ? Palette.Hex("#7DC44E") : Palette.Hex("#E8BE7A");
-        ink.Custom(new SKRect(0, 0, 480, 280), cv =>
-        {
-            cv.Save();
-            using var clip = Round(9, 9, 462, 262, 27);
-            cv.ClipPath(clip, antialias: true);
-            var k = new Ink(cv) { Line = 5 };
-            k.Flat(Rect(0, 190, 480, 100), ground);
-            if (chapter == 1)
-            {
-                for (var i = 0; i < 3; i++)
-                {
-                    var x = 40 + i * 150;
-                    k.Shape(Rect(x, 110, 110, 82), i == 1 ? Palette.Hex("#FFF3DC") : Palette.Hex("#F2D9B0"), 0.5f, 0.6f, 5);
-                    k.Shape(Poly(x - 12, 114, x + 55, 60, x + 122, 114), Palette.Hex("#E8403A"), 0.5f, 0.8f, 5);
-                    k.Shape(Round(x + 40, 140, 30, 52, 4), Palette.Hex("#8A5228"), 0.4f, 0.4f, 4);
-                }
-            }
-            else
-            {
-                k.Shape(Poly(0, 190, 90, 90, 170, 190), Palette.Hex("#C9763A"), 0.6f, 0.6f, 5);
-                k.Shape(Rect(200, 100, 180, 92), Palette.Hex("#B8733A"), 0.5f, 0.6f, 5);
-                k.Shape(Rect(180, 88, 220, 24), Palette.Hex("#8A5228"), 0.4f, 0.5f, 5);
-                k.Shape(RoundC(420, 160, 26, 80, 13), Palette.Hex("#4FA83A"), 1, 1, 5);
-            }
-            cv.Restore();
-        });
+        ink.Shape(Rotated(Poly(41, 66, 41, 24, 48, 12, 55, 24, 55, 66), turn, 48, 48), Palette.Hex("#EEF2F8"), 0.5f, 0.4f, 3.5f);
+        ink.Shape(Rotated(Round(30, 64, 36, 9, 4), turn, 48, 48), Palette.Gold, 0.4f, 0.4f, 3.5f);
+        ink.Shape(Rotated(Round(43.5f, 72, 9, 13, 3), turn, 48, 48), Palette.Hex("#7A4526"), 0.3f, 0.3f, 3.5f);
     }
 
     private static void Logo(Ink ink)

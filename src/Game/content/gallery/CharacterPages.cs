@@ -2,7 +2,7 @@ using YardSiege.Engine;
 
 namespace YardSiege.Game.Gallery;
 
-/// <summary>The pages of character rigs: heroes and the bus, two of zombies, the wagon boss.</summary>
+/// <summary>The pages of character rigs: heroes and the bus, heroes from the front, two of zombies, the wagon boss.</summary>
 public static class CharacterPages
 {
     private const float Left = GalleryPage.Margin;
@@ -11,6 +11,7 @@ public static class CharacterPages
     public static IEnumerable<GalleryPagePlan> All()
     {
         yield return new GalleryPagePlan("Heroes, leader and bus", Heroes);
+        yield return new GalleryPagePlan("Heroes from the front (hero screens)", HeroesFront);
         yield return new GalleryPagePlan("Zombies: street kinds", ZombiesFirst);
         yield return new GalleryPagePlan("Zombies: frontier kinds, dropped parts", ZombiesSecond);
         yield return new GalleryPagePlan("Wagon boss", Wagon);
@@ -28,6 +29,18 @@ public static class CharacterPages
         }
         var busTop = GalleryPage.Top + 2 * cellH;
         RigCells.Single(page, GalleryCast.Bus, new RectF(Left, busTop, Full, GalleryPage.Height - GalleryPage.Margin - busTop), 1.05f);
+    }
+
+    private static void HeroesFront(GalleryPage page)
+    {
+        var heroes = GalleryCast.HeroesFront;
+        const float cellH = 620;
+        var w = Full / 3;
+        for (var i = 0; i < heroes.Length; i++)
+        {
+            var cell = new RectF(Left + i % 3 * w, GalleryPage.Top + i / 3 * cellH, w, cellH);
+            RigCells.Single(page, heroes[i], cell, 2.2f);
+        }
     }
 
     private static void ZombiesFirst(GalleryPage page)

@@ -23,6 +23,16 @@ public static class GalleryCast
         Single("Leader", "leader", "Appear", "Ready", "NormalAtk", "Vic", "Dead"),
     ];
 
+    /// <summary>The front views the screens show; each idles under its battle rig's idle name.</summary>
+    public static readonly GalleryCharacter[] HeroesFront =
+    [
+        Single("Soldier", "soldier_front", "Idle"),
+        Single("Cowgirl", "cowgirl_front", "Idle"),
+        Single("Police officer", "police_front", "Idle"),
+        Single("Protector", "protector_front", "idle"),
+        Single("Doctor", "doctor_front", "Idle1"),
+    ];
+
     public static readonly GalleryCharacter Bus = Single("Bus", "bus", "Stop", "Idle", "Hit");
 
     public static readonly GalleryCharacter[] ZombiesFirst =
@@ -61,6 +71,7 @@ public static class GalleryCast
     {
         foreach (var c in Heroes) yield return c;
         yield return Bus;
+        foreach (var c in HeroesFront) yield return c;
         foreach (var c in ZombiesFirst) yield return c;
         foreach (var c in ZombiesSecond) yield return c;
         yield return Wagon;

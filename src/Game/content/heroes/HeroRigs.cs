@@ -13,6 +13,13 @@ public static class HeroRigs
     public const string LEADER = "art/characters/leader.rig.json";
     public const string BUS = "art/characters/bus.rig.json";
 
+    // Front views for the screens that show a hero to the player; the battle shows heroes from behind.
+    public const string SOLDIER_FRONT = "art/characters/soldier_front.rig.json";
+    public const string COWGIRL_FRONT = "art/characters/cowgirl_front.rig.json";
+    public const string POLICE_FRONT = "art/characters/police_front.rig.json";
+    public const string PROTECTOR_FRONT = "art/characters/protector_front.rig.json";
+    public const string DOCTOR_FRONT = "art/characters/doctor_front.rig.json";
+
     /// <summary>The bone shots leave from, in the set-up pose.</summary>
     public const string BONE_MUZZLE = "muzzle";
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
@@ -14,11 +15,10 @@ public static class UpgradeLevelHeroPopupTemplate
 {
     public static readonly Vector2 PanelSize = new(1000, 1640);
 
-    /// <summary>Rigs of heroes 1 to 5 and the looping animation each stands in.</summary>
+    /// <summary>Front-view rigs of heroes 1 to 5 (the player meets the hero's face here) and the looping animation each stands in.</summary>
     public static readonly string[] Rigs =
     [
-        "art/characters/police.rig.json", "art/characters/protector.rig.json", "art/characters/doctor.rig.json",
-        "art/characters/soldier.rig.json", "art/characters/cowgirl.rig.json",
+        HeroRigs.POLICE_FRONT, HeroRigs.PROTECTOR_FRONT, HeroRigs.DOCTOR_FRONT, HeroRigs.SOLDIER_FRONT, HeroRigs.COWGIRL_FRONT,
     ];
     public static readonly string[] Idles = ["Idle", "idle", "Idle1", "Idle", "Idle"];
 
