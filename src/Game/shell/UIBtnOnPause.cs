@@ -60,7 +60,7 @@ public sealed class UIBtnOnPause : PopupBase
     // The close keys continue the battle here.
     protected override void OnFrame()
     {
-        if (!GameManager.IsGameLive || ChangedThisFrame(World)) return;
+        if (!GameManager.IsGameLive || ChangedThisFrame(World) || Transition is { IsClosing: true }) return;
         if (CloseKey(World.Keys)) OnClick_ContinueBtn();
     }
 
@@ -70,8 +70,7 @@ public sealed class UIBtnOnPause : PopupBase
         MarkChange(World);
         TimeScaleHandler.ContinueGameSetTimeScale();
         SoundManager.Instance?.ToggleAudioFromManageList(false);
-        isActive = false;
-        Entity.SetActive(false);
+        Hide();
     }
 
     public void OnClick_HomeBtn()

@@ -141,6 +141,7 @@ public class HomeScreenTests
         h.Tap(h.World.FindByName("Cash")!.GetComponent<Button>()!);
 
         Assert.Equal(MenuTab.TabShop, Menu(h).indexCurrent);
+        h.Seconds(PopupTransition.Duration);
         Assert.False(h.Popups.SelectLevel.CheckActive());
         Assert.False(h.Popups.ShopPopup.CheckInstance());
     }
