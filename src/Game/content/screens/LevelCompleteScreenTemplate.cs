@@ -26,6 +26,11 @@ public static class LevelCompleteScreenTemplate
         UiKit.Image(dim, new Color(0.04f, 0.03f, 0.07f, 0.86f), takesHits: true);
         var screen = root.AddComponent<LevelCompleteScreen>();
 
+        // An opaque strip under the currencies: the battle's top panel must not show through them.
+        var strip = UiKit.Rect(root, "TopBar", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 210), new Vector2(0.5f, 1));
+        strip.AnchorMin = new Vector2(0, 1);
+        strip.AnchorMax = new Vector2(1, 1);
+        UiKit.Image(strip, UiKit.Ink, takesHits: true);
         screen.topCash = CurrencyLineTemplate.Create(root, 74);
         screen.tittleBanner = BuildBanner(world, root);
 
