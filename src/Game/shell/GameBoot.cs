@@ -25,6 +25,7 @@ public static class GameBoot
         world.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
         if (options.GalleryPage is { } page) { GalleryScene.StartPage = page; GalleryScene.PageSeconds = 0; }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
+        Content.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
         return world;
     }
