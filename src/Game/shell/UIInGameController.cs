@@ -64,6 +64,9 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
         if (txtEnergy != null) txtEnergy.Text = NumberText.Of(energy);
         if (energy == 0)
         {
+            // A fill still growing towards the next point would otherwise keep drawing energy that was spent.
+            tween.Kill();
+            current = target = 0;
             SetFill(0, 0, 0);
             imgEneryBg?.Entity.SetActive(false);
         }

@@ -22,7 +22,7 @@ public class GalleryOneShotHoldTests
     }
 
     [Fact]
-    public void The_fading_cells_never_play_past_their_last_drawn_frame_and_still_replay()
+    public void The_fading_cells_never_hold_their_empty_end_and_still_replay()
     {
         var gallery = new GalleryWorld(RepoPaths.Assets, startPage: 3);
         gallery.Run(2);
@@ -32,6 +32,7 @@ public class GalleryOneShotHoldTests
             .Where(r => r.Rig!.Name is "zbodypart" or "barrel_break").ToList();
         Assert.True(cells.Count >= 11, $"only {cells.Count} fading cells on the page");
 
+        var held = cells.ToDictionary(r => r, _ => 0);
         var restarts = 0;
         var before = cells[0].GetCurrent(0)!.TrackTime;
         for (var i = 0; i < 5 * 60; i++)
@@ -39,9 +40,11 @@ public class GalleryOneShotHoldTests
             gallery.Run(1);
             foreach (var r in cells)
             {
+                // Only the fade itself may run past the last fully drawn frame; the empty end is never held.
                 var e = r.GetCurrent(0)!;
-                Assert.True(e.AnimationTime <= RigShowcase.LastFullyDrawn(e.Animation) + GalleryWorld.Frame + 1e-3f,
-                    $"{r.Rig!.Name} played to {e.AnimationTime:0.000} s, into its fade");
+                if (e.IsComplete) held[r]++;
+                else held[r] = 0;
+                Assert.True(held[r] <= 1, $"{r.Rig!.Name} holds its empty last frame");
             }
             var now = cells[0].GetCurrent(0)!.TrackTime;
             if (now < before) restarts++;

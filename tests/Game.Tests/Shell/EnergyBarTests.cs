@@ -44,6 +44,13 @@ public class EnergyBarTests
         Assert.Same(Tiers[0], c.imgSliderEnergy!.Sprite);
         Assert.Equal(new Vector2(0, 40), c.imgSliderEnergy.Rect.SizeDelta);
         Assert.False(c.imgEneryBg!.Entity.ActiveSelf);
+
+        // Spent while the next point was filling: the bar stays empty.
+        GameManager.Energy = 3;
+        h.Seconds(0.5f);
+        GameManager.Energy = 0;
+        h.Seconds(1f);
+        Assert.Equal(0, FillWidth(c));
     }
 
     // What the bar shows must read the level: the lit part ends at energy / 30 of the bar, the rest is dark.

@@ -5,7 +5,7 @@ namespace YardSiege.Game.Gallery;
 /// <summary>
 /// Plays a rig's poses one after another: a loop for a couple of passes, a one-shot to its end and
 /// a short hold. A one-shot that fades its parts out at the end (a dropped part, the broken barrel)
-/// holds its last fully drawn frame instead, so its cell never stands empty. The label under the rig
+/// holds its last fully drawn frame instead of the empty end, so its cell never stands empty. The label under the rig
 /// names the caption and the current animation; for a moment after each event the event label shows
 /// its name and a spark marks the muzzle.
 /// </summary>
@@ -55,7 +55,14 @@ public sealed class RigShowcase : Component
             if (Spark != null) Spark.Color = Spark.Color with { A = Math.Clamp(flash / EventSeconds, 0, 1) };
             if (flash <= 0) ShowEvent(null);
         }
-        if (oneShot != null && oneShot.TrackTime >= holdAt) oneShot.TimeScale = 0;
+        // Played through to its end (every event raised), then shown again at its last fully drawn frame.
+        if (oneShot is { IsComplete: true } done && rig.GetCurrent(0) == done)
+        {
+            oneShot = null;
+            var again = rig.SetAnimation(0, done.Name, false);
+            rig.Advance(holdAt);
+            again.TimeScale = 0;
+        }
         left -= dt;
         if (left <= 0) Next();
     }
@@ -85,7 +92,7 @@ public sealed class RigShowcase : Component
         {
             var shown = LastFullyDrawn(anim);
             if (track == 0 && shown < anim.Duration) (oneShot, holdAt) = (entry, shown);
-            return shown + HoldSeconds;
+            return anim.Duration + HoldSeconds;
         }
         return MathF.Ceiling(MinLoopSeconds / anim.Duration) * anim.Duration;
     }

@@ -126,7 +126,7 @@ public static class BattleHudTemplate
 
         var clock = UiKit.Rect(root, "Clock", new Vector2(0.5f, 1), new Vector2(0, -214), new Vector2(190, 66), new Vector2(0.5f, 1));
         UiKit.Image(clock, new Color(0.05f, 0.07f, 0.15f, 0.7f));
-        var timeText = UiKit.Label(clock.Entity, "Text", "0:0", 44, Color.White);
+        var timeText = UiKit.Label(clock.Entity, "Text", WaveInforUI.FormatTimePlay(0), 44, Color.White);
 
         var wavesUi = panel.AddComponent<WaveInforUI>();
         wavesUi.tmpWave = waveText;
