@@ -23,8 +23,11 @@ public class BattleWindowTests
         Assert.True(a.Diff(b, 125, 150, 415, 450) > 3000, "no zombies in the upper lanes");
         Assert.True(a.Diff(b, 125, 560, 415, 680) > 3000, "no heroes on the bottom rows");
 
-        // The HUD: the energy bar's fill (blue tier) in the card bar, and the wave panel's dark plate on top.
-        Assert.True(b.Count(90, 805, 420, 840, (0x2F, 0x8F, 0xF0), 60) > 300, "energy bar fill missing");
+        // The HUD: the energy bar reads the level: level 2 starts with 10 of 30, so the first third of
+        // the bar (x 88..198) is lit in the blue tier and the rest is dark; the wave panel's dark plate on top.
+        var blue = (0x2F, 0x8F, 0xF0);
+        Assert.True(a.Count(90, 805, 195, 840, blue, 60) > 1200, "energy bar fill missing");
+        Assert.True(a.Count(215, 805, 415, 840, blue, 60) < 100, "energy bar lit past its level");
         Assert.True(b.Count(160, 20, 380, 95, (0x2E, 0x30, 0x40), 30) > 2000, "wave panel missing");
     }
 }

@@ -7,6 +7,8 @@ public class CommandLineTests
     [InlineData("--frames")]
     [InlineData("--frames", "many")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--pause-after", "30")]
+    [InlineData("--level", "1", "--pause-after", "0")]
     public void Bad_arguments_are_refused_with_the_usage_line(params string[] args)
     {
         var (code, _, err) = GameProcess.Run(args);

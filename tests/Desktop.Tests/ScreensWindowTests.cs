@@ -1,6 +1,6 @@
 namespace YardSiege.Desktop.Tests;
 
-/// <summary>The between-battle screens as the window draws them: home, level selection, and a won level's result.</summary>
+/// <summary>The between-battle screens as the window draws them: the splash, home, level selection, and a won level's result.</summary>
 public class ScreensWindowTests
 {
     private static readonly (int R, int G, int B) ButtonGreen = (91, 194, 74);
@@ -20,15 +20,24 @@ public class ScreensWindowTests
     [SkippableFact]
     public void Home_shows_the_title_and_a_big_play_button()
     {
-        var home = Shot("home", "--after-frames", "60");
+        // After the splash's second.
+        var home = Shot("home", "--after-frames", "150");
         Assert.True(home.Count(100, 100, 440, 160, TitleYellow, 12) > 8000, "title plate missing");
         Assert.True(home.Count(110, 640, 430, 730, ButtonGreen, 12) > 15000, "play button missing");
     }
 
     [SkippableFact]
+    public void The_splash_shows_the_logo_before_home()
+    {
+        var splash = Shot("splash", "--after-frames", "35");
+        Assert.True(splash.Count(100, 320, 440, 370, TitleYellow, 12) > 8000, "splash logo missing");
+        Assert.True(splash.Count(110, 640, 430, 730, ButtonGreen, 12) < 500, "home already shown");
+    }
+
+    [SkippableFact]
     public void Level_selection_shows_the_chapter_header_over_the_home_screen()
     {
-        var select = Shot("select", "--popup", "SelectLevel", "--after-frames", "90");
+        var select = Shot("select", "--popup", "SelectLevel", "--after-frames", "180");
         Assert.True(select.Count(115, 95, 425, 150, BannerOrange, 12) > 10000, "chapter header missing");
         // The home screen's play button is covered by the list.
         Assert.True(select.Count(110, 640, 430, 730, ButtonGreen, 12) < 3000, "list does not cover home");

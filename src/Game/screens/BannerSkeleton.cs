@@ -34,15 +34,29 @@ public class BannerSkeleton : Component
 
     public float GetAnimationLength(string name) => name switch { Appear => AppearLength, Idle => IdleLength, _ => 0f };
 
+    /// <summary>Stars drawn gold under the "Win" skin, from the left; the rest stay grey.</summary>
+    public int StarsEarned { get; private set; } = 3;
+
     public void SetSkin(string name)
     {
-        var win = name == SkinWin;
         SkinName = name;
-        if (ribbonImage != null) ribbonImage.Sprite = win ? sprRibbonWin : sprRibbonLose;
-        foreach (var s in stars)
+        if (ribbonImage != null) ribbonImage.Sprite = name == SkinWin ? sprRibbonWin : sprRibbonLose;
+        PaintStars();
+    }
+
+    public void SetStarsEarned(int earned)
+    {
+        StarsEarned = Math.Clamp(earned, 0, stars.Length);
+        PaintStars();
+    }
+
+    private void PaintStars()
+    {
+        var win = SkinName == SkinWin;
+        for (var i = 0; i < stars.Length; i++)
         {
-            var img = s?.GetComponent<UiImage>();
-            if (img != null) img.Sprite = win ? sprStarWin : sprStarLose;
+            var img = stars[i]?.GetComponent<UiImage>();
+            if (img != null) img.Sprite = win && i < StarsEarned ? sprStarWin : sprStarLose;
         }
     }
 

@@ -36,6 +36,9 @@ public class LevelCompleteBanner : Component
         StartRoutine(PlayTitle(shown));
     }
 
+    /// <summary>Gold for the stars the level now holds, grey for the rest; called once the missions are counted.</summary>
+    public void ShowStars(int earned) => WinLoseSkeleton?.SetStarsEarned(earned);
+
     private IEnumerator<Wait> PlayTitle(RewardSparkle? burst)
     {
         var skeleton = WinLoseSkeleton;

@@ -105,6 +105,7 @@ public class LevelCompleteScreen : PopupBase
 
         numStarYellow = 0;
         for (var id = 1; id <= requireList.Count && id <= 3; id++) requireList[id - 1].OnInitDataCompleteScreen(level, id);
+        tittleBanner?.ShowStars(numStarYellow);
 
         rewardItemList ??= new List<LevelStartSpecialRewardItem>();
         while (rewardItemList.Count < RewardSlots.Count && SpecialRewardItem != null && SpecialRewardParent != null)

@@ -50,7 +50,7 @@ public sealed class SelectLevelPopup : PopupBase
             var chapter = i;
             chapters[i].OnClick.Add(() => OnclickBtnChapter(chapter));
         }
-        WireClose(Hide);
+        WireClose(CloseWithClick);
         SetTitle(TitleChapters);
     }
 
@@ -89,7 +89,7 @@ public sealed class SelectLevelPopup : PopupBase
         StopRoutine(reveal);
         Chapter?.SetActive(true);
         LineLevel?.SetActive(false);
-        WireClose(Hide);
+        WireClose(CloseWithClick);
         SetTitle(TitleChapters);
     }
 
@@ -110,7 +110,7 @@ public sealed class SelectLevelPopup : PopupBase
 
     protected override void OnFrame()
     {
-        if (CloseKey(World.Keys)) btnClose?.OnClick.Invoke(World.Log);
+        if (CloseKey(World.Keys) && Transition is not { IsClosing: true }) btnClose?.OnClick.Invoke(World.Log);
     }
 
     public void OnShowListLevel() { }
@@ -146,10 +146,10 @@ public sealed class SelectLevelPopup : PopupBase
             scroll = World.Tweens().MoveLocalY(levelCellParrent.Entity, ScrollTarget, 0.5f).SetEase(Ease.OutCubic);
     }
 
-    private void Hide()
+    private void CloseWithClick()
     {
         SoundManager.Instance?.PlaySFX();
-        DisableObj();
+        Hide();
     }
 
     private void ClickBack()

@@ -58,7 +58,7 @@ public sealed class UIBtnOnPause : PopupBase
     // The close keys continue the battle here.
     protected override void OnFrame()
     {
-        if (!GameManager.IsGameLive || PauseKeyGuard.ChangedThisFrame(World)) return;
+        if (!GameManager.IsGameLive || PauseKeyGuard.ChangedThisFrame(World) || Transition is { IsClosing: true }) return;
         if (CloseKey(World.Keys)) OnClick_ContinueBtn();
     }
 
@@ -68,8 +68,7 @@ public sealed class UIBtnOnPause : PopupBase
         PauseKeyGuard.MarkChange(World);
         TimeScaleHandler.ContinueGameSetTimeScale();
         SoundManager.Instance?.ToggleAudioFromManageList(false);
-        isActive = false;
-        Entity.SetActive(false);
+        Hide();
     }
 
     public void OnClick_HomeBtn()

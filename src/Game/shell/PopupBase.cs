@@ -14,6 +14,12 @@ public class PopupBase : EventBehaviour
     public Canvas? canvas;
     public bool isActive;
 
+    private PopupTransition? transition;
+    private Action? hide;
+
+    /// <summary>The popup's open and close transition, when its template gave it one.</summary>
+    public PopupTransition? Transition => transition.IsAlive() ? transition : transition = GetComponent<PopupTransition>();
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -37,13 +43,22 @@ public class PopupBase : EventBehaviour
             isActive = true;
         }
         if (inforUI != null) inforUI.Entity.SetActive(false);
+        // Shown again while still closing: turn back to open.
+        if (Transition is { IsClosing: true } t) t.Open();
     }
 
     public virtual void OnClose()
     {
         SoundManager.Instance?.PlaySFX();
+        Hide();
+    }
+
+    /// <summary>Closes without the click: the transition plays, then the entity is deactivated.</summary>
+    public void Hide()
+    {
         isActive = false;
-        Entity.SetActive(false);
+        if (Transition is { } t) t.Close(hide ??= DisableObj);
+        else Entity.SetActive(false);
     }
 
     /// <summary>Hides without the click: the end of a popup's own closing animation.</summary>
@@ -59,7 +74,7 @@ public class PopupBase : EventBehaviour
 
     protected override void OnFrame()
     {
-        if (CloseKey(World.Keys)) OnClose();
+        if (CloseKey(World.Keys) && Transition is not { IsClosing: true }) OnClose();
     }
 
     /// <summary>Escape held down, or Space released this frame.</summary>

@@ -1,12 +1,14 @@
 using YardSiege.Engine;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Screens;
 
 namespace YardSiege.Game.Shell;
 
 /// <summary>
-/// The start-up scene's one behaviour: quiets the log in a release build, then asks for the home
-/// scene on its first frame. Nothing here waits for a service; services start themselves on first use.
+/// The start-up scene's one behaviour: quiets the log in a release build, shows the logo for about a
+/// second (fading in and out, on real time), then asks for the home scene. Nothing here waits for a
+/// service; services start themselves on first use.
 /// </summary>
 public sealed class SplashScreen : Component
 {
@@ -18,6 +20,11 @@ public sealed class SplashScreen : Component
 #endif
 
     public const int TargetFrameRate = 60;
+    public const float FadeInSeconds = 0.25f, HoldSeconds = 0.55f, FadeOutSeconds = 0.25f;
+    public const float ShowSeconds = FadeInSeconds + HoldSeconds + FadeOutSeconds;
+
+    /// <summary>The logo's opacity group; it also grows a little as it fades in.</summary>
+    public GroupFade? logo;
 
     protected override void OnCreate()
     {
@@ -28,6 +35,21 @@ public sealed class SplashScreen : Component
     protected override void OnFirstFrame()
     {
         World.App.TargetFrameRate = TargetFrameRate;
+        StartRoutine(Show());
+    }
+
+    private IEnumerator<Wait> Show()
+    {
+        if (logo != null)
+        {
+            logo.Color = Color.Clear;
+            logo.Transform.LocalScale = new System.Numerics.Vector2(0.92f);
+            World.Tweens().Fade(logo, 1f, FadeInSeconds).SetUnscaledTime().Link(logo.Entity);
+            World.Tweens().Scale(logo.Entity, 1f, FadeInSeconds + HoldSeconds).SetEase(Ease.OutCubic).SetUnscaledTime();
+        }
+        yield return Wait.ForRealSeconds(FadeInSeconds + HoldSeconds);
+        if (logo != null) World.Tweens().Fade(logo, 0f, FadeOutSeconds).SetUnscaledTime().Link(logo.Entity);
+        yield return Wait.ForRealSeconds(FadeOutSeconds);
         EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
     }
 }

@@ -9,8 +9,10 @@ using YardSiege.Game.Core;
 namespace YardSiege.Game.Shell;
 
 /// <summary>
-/// The battle HUD's bottom half: the card bar's content and the energy bar with its number, its three
-/// tiers of ten points and the fill that grows towards the next point while energy accrues.
+/// The battle HUD's bottom half: the card bar's content and the energy bar with its number. The bar
+/// spans all 30 points, so its lit length reads the level: the tens already full stand in the
+/// under-bar (the tier below), the current ten in the fill, which grows towards the next point while
+/// energy accrues; the rest of the track stays dark.
 /// </summary>
 public sealed class UIInGameController : SingletonBehivour<UIInGameController>
 {
@@ -19,7 +21,6 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
     public Sprite?[] sprEnergys = new Sprite?[3];
     public UiText? txtEnergy;
     public HeroCard[] heroCards = Array.Empty<HeroCard>();
-    public const int witdhBgEnergyMin = 60;
     public float witdhPoint;
     public UiImage? imgEneryBg;
     public List<int> listIdHeroAvailable = new();
@@ -38,7 +39,7 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        witdhPoint = (BgWidth - witdhBgEnergyMin) / 10f;
+        witdhPoint = BgWidth / Constant.MANA_MAX;
     }
 
     protected override void OnFirstFrame()
@@ -56,7 +57,7 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
             if (i < listIdHeroAvailable.Count) heroCards[i].ID = listIdHeroAvailable[i];
             else heroCards[i].Entity.SetActive(false);
         }
-        witdhPoint = (BgWidth - witdhBgEnergyMin) / 10f;
+        witdhPoint = BgWidth / Constant.MANA_MAX;
     }
 
     private float BgWidth => bgEnergy == null ? 0 : bgEnergy.Size.X > 0 ? bgEnergy.Size.X : bgEnergy.SizeDelta.X;
@@ -66,19 +67,27 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
         if (txtEnergy != null) txtEnergy.Text = NumberText.Of(energy);
         if (energy == 0)
         {
-            SetFill(0, witdhBgEnergyMin);
+            // A fill still growing towards the next point would otherwise keep drawing energy that was spent.
+            tween.Kill();
+            current = target = 0;
+            SetFill(0, 0, 0);
             imgEneryBg?.Entity.SetActive(false);
         }
         else
         {
             var overTen = energy > 9;
-            imgEneryBg?.Entity.SetActive(overTen);
             // The tier below the fill's: at 30 the full top tier stands over the middle one.
-            if (overTen && imgEneryBg != null) SetTier(imgEneryBg, Math.Min(energy / 10 - 1, 1));
             var tier = energy < Constant.MANA_MAX ? energy / 10 : 2;
-            var rest = energy % 10;
-            SetFill(tier, rest != 0 ? witdhBgEnergyMin + witdhPoint * rest : BgWidth);
-            current = witdhBgEnergyMin + witdhPoint * rest;
+            var tens = tier * 10;
+            imgEneryBg?.Entity.SetActive(overTen);
+            if (overTen && imgEneryBg != null)
+            {
+                SetTier(imgEneryBg, Math.Min(energy / 10 - 1, 1));
+                imgEneryBg.Rect.SizeDelta = new Vector2(witdhPoint * tens, heightSlider);
+            }
+            var rest = energy - tens;
+            current = witdhPoint * rest;
+            SetFill(tier, witdhPoint * tens, current);
             target = energy == Constant.MANA_MAX ? current : current + witdhPoint;
             tween.Kill();
             if (current != target)
@@ -106,10 +115,11 @@ public sealed class UIInGameController : SingletonBehivour<UIInGameController>
 
     public void RandomHeroCard() { }
 
-    private void SetFill(int tier, float width)
+    private void SetFill(int tier, float start, float width)
     {
         if (imgSliderEnergy == null) return;
         SetTier(imgSliderEnergy, tier);
+        imgSliderEnergy.Rect.AnchoredPosition = imgSliderEnergy.Rect.AnchoredPosition with { X = start };
         imgSliderEnergy.Rect.SizeDelta = new Vector2(width, heightSlider);
     }
 

@@ -70,6 +70,8 @@ public sealed class UISpawnInfor : PopupBase
         GameManager.IsGamePause = true;
         PauseKeyGuard.MarkChange(World);
         uiBtnOnPause?.Entity.SetActive(true);
+        // Paused again while the popup was still closing: it turns back.
+        if (uiBtnOnPause?.Transition is { IsClosing: true } t) t.Open();
         SoundManager.Instance?.ToggleAudioFromManageList(true);
     }
 

@@ -49,14 +49,14 @@ public sealed class WaveInforUI : Component
     // The first hour's texts are made up front: the counter redraws every second, and a battle's frames allocate nothing.
     private static readonly string[] timeTexts = Enumerable.Range(0, 60 * 60).Select(Format).ToArray();
 
-    /// <summary>Minutes and seconds, neither padded: 65 s reads 1:5.</summary>
+    /// <summary>Minutes, then seconds in two digits: 65 s reads 1:05.</summary>
     public static string FormatTimePlay(float timeInSecond)
     {
         var s = (int)MathF.Floor(timeInSecond);
         return s >= 0 && s < timeTexts.Length ? timeTexts[s] : Format(s);
     }
 
-    private static string Format(int s) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}", s / 60, s % 60);
+    private static string Format(int s) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1:00}", s / 60, s % 60);
 
     private string WaveText(int shown, int total)
     {

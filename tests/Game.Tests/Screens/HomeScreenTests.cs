@@ -26,6 +26,35 @@ public class HomeScreenTests
     private static TopCash Bar(ScreenHarness h) => h.World.FindFirst<TopCash>()!;
 
     [Fact]
+    public void The_home_tab_keeps_moving_the_title_bobbing_the_play_button_pulsing_and_a_zombie_peeking()
+    {
+        using var h = Home();
+        var idle = h.World.FindFirst<HomeIdleMotion>()!;
+        var (title, play, peeker) = (idle.title!.Transform, idle.playButton!.Transform, idle.peeker!.Transform);
+        var hidden = peeker.LocalPosition.Y;
+        var titleY = new HashSet<float>();
+        var titleScale = new HashSet<float>();
+        var playScale = new HashSet<float>();
+        var peekY = new List<float>();
+        for (var i = 0; i < 5 * 60; i++)
+        {
+            h.Frame();
+            if (i % 15 != 0) continue;
+            titleY.Add(title.LocalPosition.Y);
+            titleScale.Add(title.LocalScale.X);
+            playScale.Add(play.LocalScale.X);
+            peekY.Add(peeker.LocalPosition.Y);
+        }
+
+        Assert.True(titleY.Count > 5 && titleScale.Count > 5 && playScale.Count > 5);
+        Assert.InRange(playScale.Max(), 1.01f, 1.06f);
+        // Out in full, then back behind the card, within one cycle.
+        var up = peekY.FindIndex(y => y >= hidden + idle.peekHeight * 0.95f);
+        Assert.True(up >= 0, "the zombie never peeks out");
+        Assert.Contains(peekY.Skip(up), y => y <= hidden + 1);
+    }
+
+    [Fact]
     public void The_currency_bar_redraws_on_every_currency_event_and_only_then()
     {
         using var h = Home();
@@ -144,6 +173,7 @@ public class HomeScreenTests
         h.Tap(h.World.FindByName("Cash")!.GetComponent<Button>()!);
 
         Assert.Equal(MenuTab.TabShop, Menu(h).indexCurrent);
+        h.Seconds(PopupTransition.Duration);
         Assert.False(h.Popups.SelectLevel.CheckActive());
         Assert.False(h.Popups.ShopPopup.CheckInstance());
     }

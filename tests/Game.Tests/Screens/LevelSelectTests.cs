@@ -213,6 +213,8 @@ public class LevelSelectTests
         Assert.Equal(SelectLevelPopup.TitleChapters, popup.tmpTitle!.Text);
 
         h.Tap(popup.btnClose!);
+        Assert.True(popup.Transition!.IsClosing);
+        h.Seconds(PopupTransition.Duration);
         Assert.False(popup.Entity.ActiveSelf);
     }
 
@@ -225,6 +227,7 @@ public class LevelSelectTests
         Assert.True(popup.Chapter!.ActiveSelf);
         Assert.True(popup.Entity.ActiveSelf);
         h.TapKey(Key.Space);
+        h.Seconds(PopupTransition.Duration);
         Assert.False(popup.Entity.ActiveSelf);
     }
 

@@ -11,7 +11,7 @@ namespace YardSiege.Game.Tests.Screens;
 public class SceneFlowTests
 {
     [Fact]
-    public void Starting_shows_home_within_a_few_frames_with_the_run_long_managers_alive_and_no_service_started()
+    public void Starting_shows_home_right_after_the_splash_with_the_run_long_managers_alive_and_no_service_started()
     {
         using var h = new ScreenHarness();
         h.Start(SceneName.Splash);
@@ -21,7 +21,8 @@ public class SceneFlowTests
 
         var frames = h.FramesUntilScene(SceneName.Home);
 
-        Assert.InRange(frames, 1, 3);
+        var splash = (int)MathF.Ceiling(SplashScreen.ShowSeconds * 60);
+        Assert.InRange(frames, splash, splash + 3);
         Assert.Same(data, GameData.Instance);
         Assert.Same(sound, SoundManager.Instance);
         Assert.Same(notify, Notify.Instance);
@@ -52,6 +53,27 @@ public class SceneFlowTests
         Assert.False(Battle.GameManager.IsGamePause);
         Assert.False(Battle.GameManager.IsGameLive);
         Assert.False(TutorialGate.Level1Open);
+    }
+
+    [Fact]
+    public void The_splash_fades_its_logo_in_holds_it_and_fades_it_out_before_home()
+    {
+        using var h = new ScreenHarness();
+        h.Start(SceneName.Splash);
+        var logo = h.World.FindFirst<SplashScreen>()!.logo!;
+        var seen = new List<float>();
+        while (h.Scene == (int)SceneName.Splash && seen.Count < 120)
+        {
+            h.Frame();
+            if (logo.IsAlive()) seen.Add(logo.Color.A);
+        }
+
+        Assert.Equal((int)SceneName.Home, h.Scene);
+        Assert.InRange(seen.Count, (int)(SplashScreen.ShowSeconds * 60) - 2, (int)(SplashScreen.ShowSeconds * 60) + 3);
+        Assert.True(seen[0] < 0.2f, "the logo starts faded out");
+        var full = seen.Count(a => a >= 0.999f);
+        Assert.InRange(full, (int)(SplashScreen.HoldSeconds * 60) - 2, (int)(SplashScreen.HoldSeconds * 60) + 3);
+        Assert.True(seen[^2] < 0.3f, "the logo fades out before home");
     }
 
     [Fact]

@@ -63,7 +63,7 @@ internal sealed class ScreenHarness : IDisposable
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60));
 
     /// <summary>Runs frames until <paramref name="scene"/> is current, at most <paramref name="limit"/>; returns how many ran.</summary>
-    public int FramesUntilScene(SceneName scene, int limit = 10)
+    public int FramesUntilScene(SceneName scene, int limit = 90)
     {
         for (var i = 1; i <= limit; i++)
         {

@@ -20,19 +20,21 @@ public class EnergyBarTests
     }
 
     private static float FillWidth(UIInGameController c) => c.imgSliderEnergy!.Rect.SizeDelta.X;
+    private static float FillStart(UIInGameController c) => c.imgSliderEnergy!.Rect.AnchoredPosition.X;
+    private static float FillEnd(UIInGameController c) => FillStart(c) + FillWidth(c);
     private static float Full(UIInGameController c) => c.bgEnergy!.SizeDelta.X;
 
     [Fact]
-    public void The_point_width_divides_the_bar_above_its_minimum_into_ten()
+    public void The_point_width_divides_the_whole_bar_into_thirty()
     {
         using var h = new HudHarness();
         var c = Bar(h);
-        Assert.Equal((Full(c) - UIInGameController.witdhBgEnergyMin) / 10f, c.witdhPoint);
+        Assert.Equal(Full(c) / 30f, c.witdhPoint);
         Assert.True(c.witdhPoint > 0);
     }
 
     [Fact]
-    public void At_zero_the_fill_is_its_minimum_with_the_first_tier_and_no_under_bar()
+    public void At_zero_the_fill_is_empty_with_the_first_tier_and_no_under_bar()
     {
         using var h = new HudHarness();
         var c = Bar(h);
@@ -40,8 +42,42 @@ public class EnergyBarTests
         GameManager.Energy = 0;
         Assert.Equal("0", c.txtEnergy!.Text);
         Assert.Same(Tiers[0], c.imgSliderEnergy!.Sprite);
-        Assert.Equal(new Vector2(60, 40), c.imgSliderEnergy.Rect.SizeDelta);
+        Assert.Equal(new Vector2(0, 40), c.imgSliderEnergy.Rect.SizeDelta);
         Assert.False(c.imgEneryBg!.Entity.ActiveSelf);
+
+        // Spent while the next point was filling: the bar stays empty.
+        GameManager.Energy = 3;
+        h.Seconds(0.5f);
+        GameManager.Energy = 0;
+        h.Seconds(1f);
+        Assert.Equal(0, FillWidth(c));
+    }
+
+    // What the bar shows must read the level: the lit part ends at energy / 30 of the bar, the rest is dark.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(25)]
+    [InlineData(30)]
+    public void The_lit_length_is_proportional_to_the_energy(int energy)
+    {
+        using var h = new HudHarness();
+        var c = Bar(h);
+        GameManager.Energy = energy;
+        var lit = energy * Full(c) / 30f;
+        Assert.Equal(lit, FillEnd(c), 2);
+        if (energy > 9)
+        {
+            // The under-bar holds the full tens, up to where the fill starts.
+            Assert.Equal(0, c.imgEneryBg!.Rect.AnchoredPosition.X, 2);
+            Assert.Equal(FillStart(c), c.imgEneryBg.Rect.SizeDelta.X, 2);
+        }
+        else Assert.Equal(0, FillStart(c), 2);
+        Assert.True(energy == 30 || Full(c) - FillEnd(c) >= c.witdhPoint - 0.01f, "no dark part left");
     }
 
     [Fact]
@@ -58,15 +94,16 @@ public class EnergyBarTests
         Assert.True(c.imgEneryBg.Entity.ActiveSelf);
         Assert.Same(Tiers[0], c.imgEneryBg.Sprite);
         Assert.Same(Tiers[1], c.imgSliderEnergy.Sprite);
-        Assert.Equal(Full(c), FillWidth(c));
-        Assert.Equal((60f, 60f + c.witdhPoint), (c.current, c.target));
+        Assert.Equal(Full(c) / 3, FillStart(c), 2);
+        Assert.Equal(0, FillWidth(c));
+        Assert.Equal((0f, c.witdhPoint), (c.current, c.target));
 
         h.Frame();
-        Assert.InRange(FillWidth(c), 60, 60 + c.witdhPoint * 0.1f);
+        Assert.InRange(FillWidth(c), 0, c.witdhPoint * 0.1f);
         h.Seconds(0.5f);
-        Assert.InRange(FillWidth(c), 60 + c.witdhPoint * 0.4f, 60 + c.witdhPoint * 0.6f);
+        Assert.InRange(FillWidth(c), c.witdhPoint * 0.4f, c.witdhPoint * 0.6f);
         h.Seconds(0.6f);
-        Assert.Equal(60 + c.witdhPoint, c.current, 3);
+        Assert.Equal(c.witdhPoint, c.current, 3);
     }
 
     [Fact]
@@ -78,12 +115,13 @@ public class EnergyBarTests
         GameManager.Energy = 30;
         Assert.Same(Tiers[2], c.imgSliderEnergy!.Sprite);
         Assert.Same(Tiers[1], c.imgEneryBg!.Sprite);
-        Assert.Equal(new Vector2(Full(c), 40), c.imgSliderEnergy.Rect.SizeDelta);
+        Assert.Equal(new Vector2(Full(c) / 3, 40), c.imgSliderEnergy.Rect.SizeDelta);
+        Assert.Equal(Full(c), FillEnd(c), 2);
         Assert.Equal(c.current, c.target);
         Assert.False(c.tween.IsActive);
 
         h.Seconds(1.2f);
-        Assert.Equal(Full(c), FillWidth(c));
+        Assert.Equal(Full(c), FillEnd(c), 2);
     }
 
     [Theory]
@@ -97,7 +135,7 @@ public class EnergyBarTests
         GameManager.Energy = energy;
         Assert.Same(Tiers[fillTier], c.imgSliderEnergy!.Sprite);
         Assert.Same(Tiers[underTier], c.imgEneryBg!.Sprite);
-        Assert.Equal(60 + c.witdhPoint * points, c.current, 3);
+        Assert.Equal(c.witdhPoint * points, c.current, 3);
     }
 
     [Fact]

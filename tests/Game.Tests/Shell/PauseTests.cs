@@ -63,8 +63,9 @@ public class PauseTests
 
         h.TapKey(Key.Space);
         Assert.False(GameManager.IsGamePause);
-        Assert.False(hud.Pause.Entity.ActiveSelf);
         Assert.Equal(1.5f, h.World.Clock.TimeScale);
+        h.Seconds(PopupTransition.Duration);
+        Assert.False(hud.Pause.Entity.ActiveSelf);
     }
 
     [Fact]

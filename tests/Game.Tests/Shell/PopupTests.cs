@@ -71,11 +71,15 @@ public class PopupTests
 
         h.World.Keys.Feed(Key.Space, false);
         h.Frame();
+        Assert.True(m.SettingPopup.popup!.Transition!.IsClosing && m.WatchVideoGetFoodPopup.popup!.Transition!.IsClosing);
+        Assert.False(m.SettingPopup.popup!.isActive);
+        Assert.Equal(clicks + 2, h.Plays(NameAudioClip.click));
+
+        h.Seconds(PopupTransition.Duration);
         Assert.False(m.SettingPopup.CheckActive());
         Assert.False(m.WatchVideoGetFoodPopup.CheckActive());
         Assert.True(m.SettingPopup.CheckInstance());
         Assert.Equal(clicks + 2, h.Plays(NameAudioClip.click));
-        Assert.False(m.SettingPopup.popup!.isActive);
     }
 
     [Fact]
@@ -88,6 +92,7 @@ public class PopupTests
         h.Frame();
 
         h.Tap(first.btnClose!.Rect);
+        h.Seconds(PopupTransition.Duration);
         Assert.False(m.WatchVideoGetFoodPopup.CheckActive());
 
         var again = m.WatchVideoGetFoodPopup.PopupBase;

@@ -88,11 +88,19 @@ public class TopPanelTests
     }
 
     [Theory]
+    [InlineData(0f, "0:00")]
+    [InlineData(4f, "0:04")]
+    [InlineData(9.99f, "0:09")]
     [InlineData(59.9f, "0:59")]
-    [InlineData(65f, "1:5")]
-    [InlineData(600f, "10:0")]
-    [InlineData(0f, "0:0")]
-    public void Battle_time_reads_minutes_and_unpadded_seconds(float seconds, string text) =>
+    [InlineData(60f, "1:00")]
+    [InlineData(64f, "1:04")]
+    [InlineData(65f, "1:05")]
+    [InlineData(122f, "2:02")]
+    [InlineData(600f, "10:00")]
+    [InlineData(3599f, "59:59")]
+    [InlineData(3600f, "60:00")]
+    [InlineData(6125.5f, "102:05")]
+    public void Battle_time_reads_minutes_and_two_digit_seconds(float seconds, string text) =>
         Assert.Equal(text, WaveInforUI.FormatTimePlay(seconds));
 
     private static (GameManager, SpawnerZombieManager) Battle(HudHarness h, int index, int total, float waveTime, float duration)
@@ -146,6 +154,6 @@ public class TopPanelTests
         Assert.Equal("2/3", waves.tmpWave.Text);
         // About two seconds of battle have passed at the last refresh.
         Assert.InRange(gm.timePlaying, 2f, 2.5f);
-        Assert.Equal("0:2", waves.tmpTimePlaying!.Text);
+        Assert.Equal("0:02", waves.tmpTimePlaying!.Text);
     }
 }

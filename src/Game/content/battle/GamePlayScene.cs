@@ -19,6 +19,8 @@ public static class GamePlayScene
 {
     /// <summary>Set when the game plays by itself (--bot): told the summary line when the battle ends.</summary>
     public static Action<string>? botFinished;
+    /// <summary>When above 0, the battle pauses itself after that many frames (--pause-after).</summary>
+    public static int pauseAfterFrames;
 
     public static void Build(World world)
     {
@@ -51,6 +53,7 @@ public static class GamePlayScene
         BattleHudTemplate.Build(world);
         SceneLoaderTemplate.Build(world);
         if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished });
+        if (pauseAfterFrames > 0) gmEntity.AddComponent(new PauseAfterFrames { frames = pauseAfterFrames });
     }
 
     private static readonly string[] BuffArrows = { "ui/buff_up", "ui/buff_down" };

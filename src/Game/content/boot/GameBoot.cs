@@ -35,6 +35,7 @@ public static class GameBoot
             world.Scenes.Loaded += _ => InputTrace.SceneLoaded(world.Scenes.CurrentName);
         }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
+        Content.Battle.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
         return world;
     }

@@ -17,6 +17,8 @@ public sealed class LaunchOptions
     /// <summary>The popup the home screen opens when the run starts (for reviewing screens).</summary>
     public PopupName? StartPopup;
     public int? Level;
+    /// <summary>With a level: the battle opens its pause popup after this many frames (for reviewing it).</summary>
+    public int? PauseAfterFrames;
     public bool Bot;
     public bool CheckData;
     public string? ServerUrl;
@@ -27,7 +29,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
+        "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
         "                 [--fps] [--trace-input]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
@@ -58,6 +60,7 @@ public sealed class LaunchOptions
                 case "--data-dir": o.DataDir = Next(); if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a folder"); break;
                 case "--seed": if (!Int(out var seed, int.MinValue)) return Fail(out error, "--seed needs a whole number"); o.Seed = seed; break;
                 case "--level": if (!Int(out var lv, 1)) return Fail(out error, "--level needs a level number"); o.Level = lv; break;
+                case "--pause-after": if (!Int(out var pa, 1)) return Fail(out error, "--pause-after needs a whole number ≥ 1"); o.PauseAfterFrames = pa; break;
                 case "--server": o.ServerUrl = Next(); if (string.IsNullOrWhiteSpace(o.ServerUrl)) return Fail(out error, "--server needs a URL"); break;
                 case "--popup":
                     if (!Enum.TryParse<PopupName>(Next(), ignoreCase: true, out var popup) || popup == PopupName.None)
@@ -74,6 +77,7 @@ public sealed class LaunchOptions
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }
+        if (o.PauseAfterFrames != null && o.Level == null) return Fail(out error, "--pause-after needs --level");
         if (o.Headless && o.ScreenshotFile != null) return Fail(out error, "--screenshot needs a window; leave out --headless");
         if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;
         return o;

@@ -4,8 +4,10 @@ namespace YardSiege.Game.Gallery;
 
 /// <summary>
 /// Plays a rig's poses one after another: a loop for a couple of passes, a one-shot to its end and
-/// a short hold. The label under the rig names the caption and the current animation; for a moment
-/// after each event the event label shows its name and a spark marks the muzzle.
+/// a short hold. A one-shot that fades its parts out at the end (a dropped part, the broken barrel)
+/// holds its last fully drawn frame instead of the empty end, so its cell never stands empty. The label under the rig
+/// names the caption and the current animation; for a moment after each event the event label shows
+/// its name and a spark marks the muzzle.
 /// </summary>
 public sealed class RigShowcase : Component
 {
@@ -23,6 +25,8 @@ public sealed class RigShowcase : Component
     public GalleryRecord? Record;
 
     private RigAnimator? rig;
+    private TrackEntry? oneShot;
+    private float holdAt;
     private int index = -1;
     private float left;
     private float flash;
@@ -51,6 +55,14 @@ public sealed class RigShowcase : Component
             if (Spark != null) Spark.Color = Spark.Color with { A = Math.Clamp(flash / EventSeconds, 0, 1) };
             if (flash <= 0) ShowEvent(null);
         }
+        // Played through to its end (every event raised), then shown again at its last fully drawn frame.
+        if (oneShot is { IsComplete: true } done && rig.GetCurrent(0) == done)
+        {
+            oneShot = null;
+            var again = rig.SetAnimation(0, done.Name, false);
+            rig.Advance(holdAt);
+            again.TimeScale = 0;
+        }
         left -= dt;
         if (left <= 0) Next();
     }
@@ -58,6 +70,7 @@ public sealed class RigShowcase : Component
     private void Next()
     {
         var r = rig!;
+        oneShot = null;
         index = (index + 1) % Steps.Length;
         var step = Steps[index];
         left = Play(r, 0, step.Body);
@@ -73,10 +86,32 @@ public sealed class RigShowcase : Component
     private float Play(RigAnimator r, int track, string name)
     {
         var anim = r.Rig!.FindAnimation(name)!;
-        r.SetAnimation(track, name, anim.LoopHint);
+        var entry = r.SetAnimation(track, name, anim.LoopHint);
         Record?.Played(r.Rig.Name, name);
-        if (!anim.LoopHint) return anim.Duration + HoldSeconds;
+        if (!anim.LoopHint)
+        {
+            var shown = LastFullyDrawn(anim);
+            if (track == 0 && shown < anim.Duration) (oneShot, holdAt) = (entry, shown);
+            return anim.Duration + HoldSeconds;
+        }
         return MathF.Ceiling(MinLoopSeconds / anim.Duration) * anim.Duration;
+    }
+
+    /// <summary>The time a one-shot's first fade-out to nothing begins, or its duration when nothing fades away.</summary>
+    public static float LastFullyDrawn(RigAnimation anim)
+    {
+        var at = anim.Duration;
+        foreach (var t in anim.Timelines)
+        {
+            if (t.Kind != RigTimelineKind.Color || t.Times.Length == 0) continue;
+            var alpha = t.Stride - 1;
+            var last = t.Times.Length - 1;
+            if (t.Values[last * t.Stride + alpha] > 0.01f) continue;
+            var k = last;
+            while (k > 0 && t.Values[(k - 1) * t.Stride + alpha] <= 0.99f) k--;
+            if (k > 0) at = MathF.Min(at, t.Times[k - 1]);
+        }
+        return at;
     }
 
     private void Raised(TrackEntry entry, string name)

@@ -29,7 +29,8 @@ public static class LeaderTemplate
     public static readonly Vector2 MuzzleLeft = new(-0.18f, 0.15f);
     public const float BAR_WIDTH = 1.4f;
     public const float BAR_HEIGHT = 0.1f;
-    public const float BAR_Y = -0.62f;
+    // High enough that the percent above the bar clears the card bar at the bottom of the screen.
+    public const float BAR_Y = -0.42f;
 
     public static Entity Build(World world)
     {

@@ -10,8 +10,8 @@ using YardSiege.Game.Battle.Field;
 namespace YardSiege.Game.Content.Screens;
 
 /// <summary>
-/// The home tab: the logo, the card of the next level (its chapter's picture, number and name) and
-/// the two play buttons.
+/// The home tab: the logo, the card of the next level (its chapter's picture, number and name), the
+/// two play buttons, and their idle motion with a zombie peeking from behind the card.
 /// </summary>
 public static class HomePanelTemplate
 {
@@ -21,11 +21,14 @@ public static class HomePanelTemplate
         tab.Entity.SetActive(false);
         var root = tab.Entity;
 
-        var logo = UiKit.Rect(root, "Logo", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(820, 383), new Vector2(0.5f, 1));
+        var logo = UiKit.Rect(root, "Logo", new Vector2(0.5f, 1), new Vector2(0, -170 - 383 / 2f), new Vector2(820, 383), new Vector2(0.5f, 0.5f));
         var logoImg = logo.AddComponent<UiImage>();
         logoImg.Sprite = UiKit.Sprite(world, "ui/logo");
         logoImg.PreserveAspect = true;
         logoImg.TakesHits = false;
+
+        // Drawn after the logo and before the card: it hides behind the card and peeks out above it.
+        var peeker = HomeKit.Icon(root, "Peeker", SpriteNames.ZombieAvatar(0), new Vector2(0.5f, 1), new Vector2(-335, -690), 160);
 
         var panel = root.AddComponent<HomePanel>();
         panel.sprChapters = [UiKit.Sprite(world, "ui/chapter_1"), UiKit.Sprite(world, "ui/chapter_2")];
@@ -33,6 +36,14 @@ public static class HomePanelTemplate
 
         var play = UiKit.Rect(root, "Play", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(660, 210), new Vector2(0.5f, 0));
         panel.btnPlay = HomeKit.Button(play, "ui/btn_green", "PLAY", 110);
+        // The pulse grows from the button's middle.
+        play.Pivot = new Vector2(0.5f, 0.5f);
+        play.AnchoredPosition = new Vector2(0, 440 + 105);
+
+        var idle = root.AddComponent<HomeIdleMotion>();
+        idle.title = logo.Entity;
+        idle.playButton = play.Entity;
+        idle.peeker = peeker.Entity;
         var quick = UiKit.Rect(root, "QuickPlay", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(560, 140), new Vector2(0.5f, 0));
         panel.btnQuickPlay = HomeKit.Button(quick, "ui/btn_orange", "", 0);
         HomeKit.Icon(quick.Entity, "Bolt", "ui/energy_icon", new Vector2(0, 0.5f), new Vector2(78, 4), 92);

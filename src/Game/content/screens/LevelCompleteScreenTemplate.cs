@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -21,9 +22,15 @@ public static class LevelCompleteScreenTemplate
         var canvas = UiKit.Layer(world, "LevelCompleteScreen");
         var root = canvas.Entity;
         root.SetActive(false);
-        UiKit.Image(UiKit.Fill(root, "Dim"), new Color(0.04f, 0.03f, 0.07f, 0.86f), takesHits: true);
+        var dim = UiKit.Fill(root, "Dim");
+        UiKit.Image(dim, new Color(0.04f, 0.03f, 0.07f, 0.86f), takesHits: true);
         var screen = root.AddComponent<LevelCompleteScreen>();
 
+        // An opaque strip under the currencies: the battle's top panel must not show through them.
+        var strip = UiKit.Rect(root, "TopBar", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 210), new Vector2(0.5f, 1));
+        strip.AnchorMin = new Vector2(0, 1);
+        strip.AnchorMax = new Vector2(1, 1);
+        UiKit.Image(strip, UiKit.Ink, takesHits: true);
         screen.topCash = CurrencyLineTemplate.Create(root, 74);
         screen.tittleBanner = BuildBanner(world, root);
 
@@ -63,6 +70,7 @@ public static class LevelCompleteScreenTemplate
         var receive = ScreenKit.At(panel, "Receive", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(560, 180), new Vector2(0.5f, 0));
         screen.btnReceive = ScreenKit.Button(receive, ScreenKit.Green, UiKit.Green, "RECEIVE", 80);
 
+        PopupTransition.Attach(root, mid.Entity, dim.Entity);
         screen.inforUI = InforUITemplate.Create(world);
         screen.inforUI.Entity.SetParent(root);
         screen.inforUICanvas = screen.inforUI.GetComponent<Canvas>();

@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -23,7 +24,7 @@ public static class LevelStartScreenTemplate
         var canvas = UiKit.Layer(world, "LevelStartScreen", parent: parent);
         var root = canvas.Entity;
         root.SetActive(false);
-        ScreenKit.Backdrop(root);
+        var dim = ScreenKit.Backdrop(root);
 
         // Low enough that the title badge clears the currency bar, which stays on top of popups.
         var mid = ScreenKit.At(root, "MidArea", new Vector2(0.5f, 0.5f), new Vector2(0, -95), PanelSize, new Vector2(0.5f, 0.5f));
@@ -31,6 +32,7 @@ public static class LevelStartScreenTemplate
         var panel = mid.Entity;
         var screen = root.AddComponent<LevelStartScreen>();
         screen.midArea = mid;
+        PopupTransition.Attach(root, mid.Entity, dim.Entity);
         _ = panelImg;
 
         BuildTitle(panel, screen);

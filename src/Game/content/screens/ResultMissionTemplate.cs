@@ -56,9 +56,10 @@ public static class ResultMissionTemplate
     {
         var r = UiKit.Fill(plate, name, 6);
         ScreenKit.Sliced(r, sprite, fallback, borderScale: 0.5f);
-        var icon = ScreenKit.At(r.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-10, 2), new Vector2(56, 56), new Vector2(1, 0.5f));
+        // The amount stands beside the diamond, never over it: the icon at the right, the text ending a gap before it.
+        var icon = ScreenKit.At(r.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-12, 2), new Vector2(50, 50), new Vector2(1, 0.5f));
         ScreenKit.Icon(icon, "ui/icon_diamond");
-        var t = ScreenKit.At(r.Entity, "Text", new Vector2(0, 0.5f), new Vector2(8, 4), new Vector2(118, 60), new Vector2(0, 0.5f));
+        var t = ScreenKit.At(r.Entity, "Text", new Vector2(0, 0.5f), new Vector2(6, 4), new Vector2(100, 60), new Vector2(0, 0.5f));
         text = ScreenKit.Bold(t, "+0", 42);
         text.Align = TextAlign.Middle | TextAlign.Right;
         return r.Entity;

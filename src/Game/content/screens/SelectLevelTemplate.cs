@@ -20,7 +20,7 @@ public static class SelectLevelTemplate
 
     public static Entity Create(World world, InforUI? info)
     {
-        var frame = HomePopupFrame.Create(world, "SelectLevelPopup", PanelSize, "");
+        var frame = PopupFrame.Create(world, "SelectLevelPopup", PanelSize, "");
         var root = frame.Root;
         var panel = frame.Panel;
         var popup = root.AddComponent<SelectLevelPopup>();

@@ -3,13 +3,14 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Data;
 using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Screens;
 
 /// <summary>
-/// Build index 0: makes the run-long managers, shows the logo and asks for the home scene on its
-/// first frame. It waits for no service.
+/// Build index 0: makes the run-long managers, shows the logo for about a second and then asks for
+/// the home scene. It waits for no service.
 /// </summary>
 public static class SplashScene
 {
@@ -30,9 +31,11 @@ public static class SplashScene
         var image = UiKit.Image(logo, Color.White);
         image.Sprite = UiKit.Sprite(world, "ui/logo");
         image.PreserveAspect = true;
+        var fade = logo.AddComponent<GroupFade>();
+        fade.Color = Color.Clear;
 
         SceneLoaderTemplate.Build(world);
         FadeTemplate.Build(world);
-        world.CreateEntity("SplashScreen").AddComponent<SplashScreen>();
+        world.CreateEntity("SplashScreen").AddComponent<SplashScreen>().logo = fade;
     }
 }

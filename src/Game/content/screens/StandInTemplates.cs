@@ -40,7 +40,7 @@ public static class StandInTemplates
 
     private static Entity Notice(World world, string name, string title, string icon, string message)
     {
-        var frame = HomePopupFrame.Create(world, name, new Vector2(860, 700), title);
+        var frame = PopupFrame.Create(world, name, new Vector2(860, 700), title);
         var popup = frame.Root.AddComponent<PopupBase>();
         popup.btnClose = frame.Close;
         HomeKit.Icon(frame.Panel.Entity, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0, 60), 240);

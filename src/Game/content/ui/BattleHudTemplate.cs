@@ -1,5 +1,7 @@
+using YardSiege.Game.Battle.Field;
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Screens;
@@ -54,7 +56,7 @@ public static class BattleHudTemplate
         UiKit.Panel(bar, UiKit.Style.Dark, 10);
         bar.GetComponent<UiImage>()!.TakesHits = true;
 
-        // Energy: a round badge with the number, then the bar of the current tier.
+        // Energy: a round badge with the number, then the bar of all thirty points.
         var badge = UiKit.Rect(bar.Entity, "EnergyBadge", new Vector2(0, 1), new Vector2(36, 40), new Vector2(132, 132));
         UiKit.Diamond(badge.Entity, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, 100, UiKit.Ink);
         UiKit.Diamond(badge.Entity, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, 86, UiKit.Energy);
@@ -66,13 +68,17 @@ public static class BattleHudTemplate
         UiKit.Image(track, new Color(1, 1, 1, 0.08f));
         var under = UiKit.Rect(bgEnergy.Entity, "Under", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(660, UIInGameController.heightSlider));
         var underImg = UiKit.Image(under, Color.White);
-        var fill = UiKit.Rect(bgEnergy.Entity, "Fill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(UIInGameController.witdhBgEnergyMin, UIInGameController.heightSlider));
+        var fill = UiKit.Rect(bgEnergy.Entity, "Fill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, UIInGameController.heightSlider));
         var fillImg = UiKit.Image(fill, Color.White);
-        for (var i = 1; i < 10; i++)
+        // Marks every five points, stronger at each full ten, so the lit length can be read at a glance.
+        var point = bgEnergy.SizeDelta.X / Constant.MANA_MAX;
+        for (var i = 5; i < Constant.MANA_MAX; i += 5)
         {
+            var ten = i % 10 == 0;
+            var w = ten ? 6f : 3f;
             var tick = UiKit.Rect(bgEnergy.Entity, "Tick" + i, new Vector2(0, 0.5f),
-                new Vector2(UIInGameController.witdhBgEnergyMin + 60 * i - 2, 0), new Vector2(4, 40));
-            UiKit.Image(tick, new Color(0, 0, 0, 0.25f));
+                new Vector2(point * i - w / 2, 0), new Vector2(w, ten ? 52 : 30));
+            UiKit.Image(tick, new Color(0, 0, 0, ten ? 0.6f : 0.3f));
         }
         UiKit.Label(UiKit.Rect(bar.Entity, "EnergyMax", new Vector2(0, 1), new Vector2(850, -22), new Vector2(200, 70)).Entity,
             "Text", "/ 30", 44, new Color(1, 1, 1, 0.7f), align: TextAlign.Middle | TextAlign.Left);
@@ -122,7 +128,7 @@ public static class BattleHudTemplate
 
         var clock = UiKit.Rect(root, "Clock", new Vector2(0.5f, 1), new Vector2(0, -214), new Vector2(190, 66), new Vector2(0.5f, 1));
         UiKit.Image(clock, new Color(0.05f, 0.07f, 0.15f, 0.7f));
-        var timeText = UiKit.Label(clock.Entity, "Text", "0:0", 44, Color.White);
+        var timeText = UiKit.Label(clock.Entity, "Text", WaveInforUI.FormatTimePlay(0), 44, Color.White);
 
         var wavesUi = panel.AddComponent<WaveInforUI>();
         wavesUi.tmpWave = waveText;

@@ -30,10 +30,15 @@ public static class MissionLineTemplate
         UiKit.Image(tick, UiKit.Green);
         UiKit.Label(tick.Entity, "Text", "DONE", 36, Color.White);
 
-        var dia = UiKit.Rect(root.Entity, "Diamonds", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(140, 76));
+        // The diamonds on offer: the amount, then the diamond beside it.
+        var dia = UiKit.Rect(root.Entity, "Diamonds", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(170, 76));
         UiKit.Image(dia, UiKit.Blue);
-        var diaText = UiKit.Label(dia.Entity, "Text", "0", 44, Color.White);
-        diaText.Text = "0";
+        var icon = UiKit.Image(UiKit.Rect(dia.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(56, 56), new Vector2(1, 0.5f)), Color.White);
+        icon.Sprite = UiKit.Sprite(world, "ui/icon_diamond");
+        icon.PreserveAspect = true;
+        if (icon.Sprite == null) icon.Color = Color.Clear;
+        var diaText = UiKit.Label(UiKit.Rect(dia.Entity, "Amount", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(92, 70), new Vector2(0, 0.5f)).Entity,
+            "Text", "0", 44, Color.White, align: TextAlign.Middle | TextAlign.Right);
 
         var item = root.AddComponent<LevelCompleteMissionInforItem>();
         item.txtContent = text;

@@ -10,7 +10,7 @@ public static class PauseTemplate
 {
     public static UIBtnOnPause Create(World world)
     {
-        var frame = PopupFrame.Create(world, "PausePopup", new Vector2(920, 1080), "PAUSED", closeButton: false);
+        var frame = PopupFrame.Create(world, "PausePopup", new Vector2(920, 1080), "PAUSED", closeButton: false, offsetY: -20);
         var panel = frame.Panel.Entity;
         var pause = frame.Root.AddComponent<UIBtnOnPause>();
 

@@ -1,36 +1,34 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Content.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Ui;
 
-/// <summary>The common shape of a dialog: its own layer, a dimmed backdrop, a centred panel with a title ribbon.</summary>
-public readonly record struct PopupFrame(Entity Root, Canvas Canvas, UiRect Panel, UiText Title, UiRect? CloseButton)
+/// <summary>
+/// Every dialog's frame: its own layer over a dimmed screen, the kit's rounded cream panel, the orange
+/// ribbon title, the round red close button, and the open and close transition.
+/// </summary>
+public readonly record struct PopupFrame(Entity Root, Canvas Canvas, UiRect Panel, UiText Title, Button? Close)
 {
     /// <summary>Builds the frame inactive: the caller adds its popup component and parts, then activates it.</summary>
-    public static PopupFrame Create(World world, string name, Vector2 panelSize, string title, bool closeButton, Entity? parent = null)
+    public static PopupFrame Create(World world, string name, Vector2 panelSize, string title, bool closeButton = true,
+        float offsetY = -60, Entity? parent = null)
     {
         var canvas = UiKit.Layer(world, name, parent: parent);
-        canvas.Entity.SetActive(false);
         var root = canvas.Entity;
+        root.SetActive(false);
+        var dim = UiKit.Fill(root, "Dim");
+        UiKit.Image(dim, UiKit.Dim, takesHits: true);
 
-        UiKit.Image(UiKit.Fill(root, "Dim"), UiKit.Dim, takesHits: true);
-
-        var panel = UiKit.Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -20), panelSize, new Vector2(0.5f, 0.5f));
-        UiKit.Panel(panel, UiKit.Style.Light, 12);
-        panel.GetComponent<UiImage>()!.TakesHits = true;
-
-        var ribbon = UiKit.Rect(panel.Entity, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 56), new Vector2(panelSize.X * 0.78f, 132), new Vector2(0.5f, 1));
-        UiKit.Panel(ribbon, UiKit.Style.Blue, 10);
-        var titleText = UiKit.Label(ribbon.Entity, "Title", title, 72, Color.White, inset: 10);
-
-        UiRect? close = null;
-        if (closeButton)
-        {
-            close = UiKit.Rect(panel.Entity, "Close", new Vector2(1, 1), new Vector2(30, 40), new Vector2(112, 112), new Vector2(1, 1));
-            UiKit.Panel(close, UiKit.Style.Red, 10);
-            close.AddComponent<Button>();
-            UiKit.Label(close.Entity, "X", "X", 64, Color.White);
-        }
-        return new PopupFrame(root, canvas, panel, titleText, close);
+        var panel = UiKit.Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, offsetY), panelSize, new Vector2(0.5f, 0.5f));
+        HomeKit.Sliced(panel, "ui/panel", takesHits: true);
+        var ribbon = UiKit.Rect(panel.Entity, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 60), new Vector2(MathF.Min(640, panelSize.X - 200), 130), new Vector2(0.5f, 1));
+        HomeKit.Sliced(ribbon, "ui/panel_title");
+        var text = HomeKit.Title(UiKit.Fill(ribbon.Entity, "Title", 12), title, 64, Color.White);
+        text.Rect.AnchoredPosition = new Vector2(0, 5);
+        var close = closeButton ? HomeKit.CloseButton(panel.Entity, new Vector2(1, 1), new Vector2(-30, -30), 124) : null;
+        PopupTransition.Attach(root, panel.Entity, dim.Entity);
+        return new PopupFrame(root, canvas, panel, text, close);
     }
 }

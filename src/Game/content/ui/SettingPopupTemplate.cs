@@ -9,9 +9,9 @@ public static class SettingPopupTemplate
 {
     public static Entity Create(World world)
     {
-        var frame = PopupFrame.Create(world, "SettingPopup", new Vector2(820, 700), "SETTINGS", closeButton: true);
+        var frame = PopupFrame.Create(world, "SettingPopup", new Vector2(820, 700), "SETTINGS", offsetY: -20);
         var popup = frame.Root.AddComponent<SettingPopUp>();
-        popup.btnClose = frame.CloseButton!.GetComponent<Button>();
+        popup.btnClose = frame.Close;
         return frame.Root;
     }
 }

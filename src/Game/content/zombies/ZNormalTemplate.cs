@@ -14,12 +14,17 @@ namespace YardSiege.Game.Content.Zombies;
 /// </summary>
 public static class ZNormalTemplate
 {
+    /// <summary>Zombies are drawn at the heroes' scale, feet a little below their body's centre like a hero in its cell.</summary>
+    public const float FIGURE_SCALE = 0.8f;
+    public static readonly Vector2 FigureOffset = new(0, -0.27f);
+    public const float HEALTH_BAR_Y = 0.62f;
+
     public static Entity Build(World world)
     {
         var root = world.CreateEntity("ZNormal");
         root.Tag = TagDefine.TAG_ZOMBIE;
         AddRig(world, root, ZombieRigs.ZNORMAL, ZNormalRigStub.Build);
-        ZHealthBarTemplate.Build(world, root, 0.9f);
+        ZHealthBarTemplate.Build(world, root, HEALTH_BAR_Y);
         world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector2(Constant.WITDH_CELL_YARD, Constant.WITDH_CELL_YARD);
@@ -32,6 +37,8 @@ public static class ZNormalTemplate
     public static RigAnimator AddRig(World world, Entity root, string path, Func<RigData> standIn)
     {
         var sprite = world.CreateEntity("Sprite", root);
+        sprite.Transform.LocalPosition = FigureOffset;
+        sprite.Transform.LocalScale = new Vector2(FIGURE_SCALE, FIGURE_SCALE);
         var rig = sprite.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
         rig.Rig = ZombieRigs.Load(world, path, standIn);
