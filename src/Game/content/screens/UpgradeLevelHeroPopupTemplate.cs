@@ -4,6 +4,7 @@ using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Content.Screens;
 

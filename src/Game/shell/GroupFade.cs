@@ -1,6 +1,7 @@
+using YardSiege.Game.Screens;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Screens;
+namespace YardSiege.Game.Shell;
 
 /// <summary>Lets clips and tweens fade a whole UI subtree: the colour's alpha is the group's opacity.</summary>
 public class GroupFade : Component, IColorTarget
