@@ -131,9 +131,12 @@ internal sealed class LiveGame : IDisposable
         Thread.Sleep(300);
     }
 
+    /// <summary>A key press through XTEST, as a keyboard makes it. With no window manager the focus follows the pointer, so the pointer goes over the window first.</summary>
     public void Key(string key)
     {
-        X("key", "--window", WindowId, key);
+        Move(CanvasW / 2, 40);
+        Thread.Sleep(80);
+        X("key", key);
         Thread.Sleep(300);
     }
 
