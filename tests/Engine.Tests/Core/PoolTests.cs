@@ -38,4 +38,30 @@ public class PoolTests
         Assert.NotSame(a, c);
         Assert.Equal(3, pool.Created);
     }
+
+    private sealed class Ticker : Component
+    {
+        public int frames;
+        protected override void OnFrame() => frames++;
+    }
+
+    [Fact]
+    public void Preloaded_instances_wait_inactive_even_from_a_template_that_returns_them_active()
+    {
+        var w = new World(); World.Current = w;
+        var built = new List<Entity>();
+        var pool = w.Pools.Create("Ticker", world => { var e = world.CreateEntity("t"); e.AddComponent<Ticker>(); built.Add(e); return e; }, preload: 3);
+        w.Step(1f / 60);
+
+        Assert.Equal(3, pool.IdleCount);
+        Assert.All(built, e => Assert.False(e.ActiveSelf));
+        Assert.All(built, e => Assert.Equal(0, e.GetComponent<Ticker>()!.frames));
+
+        var spawned = pool.Spawn(Vector2.Zero);
+        w.Step(1f / 60);
+        Assert.Contains(spawned, built);
+        Assert.Equal(1, spawned.GetComponent<Ticker>()!.frames);
+        Assert.Equal(2, pool.IdleCount);
+        Assert.Equal(3, pool.Created);
+    }
 }

@@ -72,4 +72,39 @@ public sealed class PreferenceStoreTests : IDisposable
         r.Save();
         Assert.True(File.Exists(r.QuarantinedPath));
     }
+
+    [Theory]
+    [InlineData("string")]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("delete")]
+    public void Every_change_marks_the_store_and_the_next_frame_writes_it(string change)
+    {
+        var s = new PreferenceStore(FilePath);
+        s.SetString("keep", "old");
+        s.SetInt("gone", 1);
+        s.Save();
+        Assert.False(s.IsDirty);
+        var w = new World { Prefs = s }; World.Current = w;
+
+        switch (change)
+        {
+            case "string": s.SetString("keep", "new"); break;
+            case "int": s.SetInt("n", 4); break;
+            case "float": s.SetFloat("f", 0.25f); break;
+            default: s.DeleteKey("gone"); break;
+        }
+        Assert.True(s.IsDirty);
+        w.Step(1f / 60);
+
+        Assert.False(s.IsDirty);
+        var r = new PreferenceStore(FilePath);
+        switch (change)
+        {
+            case "string": Assert.Equal("new", r.GetString("keep")); break;
+            case "int": Assert.Equal(4, r.GetInt("n")); break;
+            case "float": Assert.Equal(0.25f, r.GetFloat("f")); break;
+            default: Assert.False(r.HasKey("gone")); break;
+        }
+    }
 }

@@ -75,4 +75,27 @@ public class RoutineTests
         w.Step(0.02f);
         Assert.Equal(new[] { "outer", "inner-start", "inner-end@1", "after" }, log);
     }
+
+    [Fact]
+    public void Stop_all_routines_ends_every_routine_of_its_owner_and_only_those()
+    {
+        var (w, h) = Setup();
+        var other = w.CreateEntity("o").AddComponent<Host>();
+        int a = 0, b = 0, c = 0;
+        h.StartRoutine(WaitThen(0.1f, () => a++));
+        h.StartRoutine(WaitThen(0.2f, () => b++));
+        other.StartRoutine(WaitThen(0.1f, () => c++));
+        Assert.Equal(3, w.Routines.Count);
+
+        h.StopAllRoutines();
+        Assert.Equal(1, w.Routines.Count);
+        for (var i = 0; i < 30; i++) w.Step(1f / 60);
+
+        Assert.Equal((0, 0, 1), (a, b, c));
+        Assert.True(h.IsActiveAndEnabled);
+        // The owner still takes new routines.
+        h.StartRoutine(WaitThen(0.1f, () => a++));
+        for (var i = 0; i < 30; i++) w.Step(1f / 60);
+        Assert.Equal(1, a);
+    }
 }

@@ -93,6 +93,26 @@ public class HeroKindTests
         Assert.True(bullet.Transform.Position.Y > hero.Transform.Position.Y);
     }
 
+    [Theory]
+    [InlineData(0.5f, 90)]
+    [InlineData(-0.5f, 30)]
+    [InlineData(0.02f, 61)]
+    public void TheHealersShotCarriesTheBuffedAttack(float atkFix, int damage)
+    {
+        using var f = new BattleFixture();
+        var doctor = f.Place<HeroDoctor>(3, 0, 3);
+        doctor.GetComponent<HeroBuffAndDebuffAdapter>()!.ATKFix = atkFix;
+        f.ZombieShape(f.Cell(3, 3));
+        BulletDoctor? shot = null;
+        for (var i = 0; i < 120 && shot == null; i++)
+        {
+            f.Frames(1);
+            shot = f.World.FindFirst<BulletDoctor>();
+        }
+        Assert.NotNull(shot);
+        Assert.Equal(damage, shot!.damage);
+    }
+
     [Fact]
     public void TheHealerShootsAHealingProjectileOfSixTenthsOfItsAttack()
     {

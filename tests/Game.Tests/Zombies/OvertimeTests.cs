@@ -30,4 +30,28 @@ public sealed class OvertimeTests
         // A dead zombie is left as it was.
         Assert.Equal((0, 0), (dead.additionalATK, dead.timeThrough));
     }
+
+    [Fact]
+    public void In_overtime_a_zombie_really_hits_harder_and_walks_faster()
+    {
+        using var b = new ZombieBattle(Level("0:1", Wave(1, At(0, (3, 0)))), Plain(hp: 100_000, atk: 30, spd: 120, spm: 50));
+        var hero = b.PlaceHero(9, 3);
+        Assert.True(b.RunUntil(() => b.Spawner.IsTimeLevelFinished, 2));
+        var z = b.Zombie(0);
+        b.Run(10.1f);
+        Assert.Equal((3, 5), (z.additionalATK, z.additionalSPM));
+        Assert.True(z.isAttacking);
+
+        var hp = hero.hpCurrent;
+        Assert.True(b.RunUntil(() => hero.hpCurrent < hp, 2));
+        Assert.Equal(hero.GetDamageInflict(30 + 3, 0), hp - hero.hpCurrent);
+
+        b.Yard.RemoveHeroFromCell(9, 3);
+        b.Run(0.2f);
+        Assert.False(z.isAttacking);
+        var (y, t) = (z.Transform.Position.Y, b.World.Clock.Time);
+        b.Run(0.5f);
+        var cellsPerSecond = (y - z.Transform.Position.Y) / Cell / (b.World.Clock.Time - t);
+        Assert.Equal((50 + 5) / 10.0, cellsPerSecond, 0.05);
+    }
 }

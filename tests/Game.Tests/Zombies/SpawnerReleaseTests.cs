@@ -64,6 +64,27 @@ public sealed class SpawnerReleaseTests
         Assert.Equal([1, 1, 0, 1, 1, 1], Enumerable.Range(1, 6).Select(b.Yard.NumEnemiesInLane));
     }
 
+    [Fact]
+    public void A_time_point_at_the_very_end_of_its_wave_comes_out_on_the_step_that_ends_the_wave()
+    {
+        // Short and long waves (the wave clock lands just past a whole second differently), and the last wave.
+        var level = Level("0:1",
+            Wave(3, At(0, (1, 0)), At(3, (2, 0))),
+            Wave(9, At(9, (3, 0), (5, 0))),
+            Wave(2, At(2, (4, 0))));
+        using var b = new ZombieBattle(level);
+
+        var releases = Watch(b, 800);
+
+        Assert.Equal([[1], [2], [3, 5], [4]], releases.Select(r => r.Lanes));
+        Assert.Equal([0, 0, 1, 2], releases.Select(r => r.Wave));
+        Assert.Equal([0, 3, 9, 2], releases.Select(r => (int)MathF.Round(r.WaveTimeBefore)));
+        // The same step ended the first two waves: the next wave's clock had already restarted.
+        Assert.Equal([0.02f, 0, 0], releases.Take(3).Select(r => r.WaveTimeAfter));
+        Assert.True(b.Spawner.IsTimeLevelFinished);
+        Assert.Equal([1, 1, 1, 1, 1, 0], Enumerable.Range(1, 6).Select(b.Yard.NumEnemiesInLane));
+    }
+
     [Theory]
     [InlineData("0:2", 2, 200)]
     [InlineData("3:4-0:1", 1, 100)]
