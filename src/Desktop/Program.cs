@@ -30,6 +30,7 @@ public static class Program
             Console.Error.WriteLine($"YardSiege: cannot use the data folder: {ex.Message}");
             return 2;
         }
+        Review.ReviewScenes.Register(world, options.GalleryPage);
         if (options.Headless) return HeadlessRun.Run(world, options);
 
         if (DisplayCheck.Missing() is { } why)

@@ -19,7 +19,6 @@ internal static class FloorMap
         ("YardSiege.Game.Shell", 3),
         ("YardSiege.Game.Screens", 4),
         ("YardSiege.Game.Content", 5),
-        ("YardSiege.Game.Gallery", 5),
     ];
 
     public static readonly string[] Names = ["core and services", "the yard's field", "data", "battle, heroes, zombies and shell", "screens", "content"];

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;

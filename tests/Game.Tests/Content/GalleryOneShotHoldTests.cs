@@ -1,5 +1,6 @@
 using YardSiege.Engine;
-using YardSiege.Game.Gallery;
+using YardSiege.Review;
+using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
 
 namespace YardSiege.Game.Tests.Content;

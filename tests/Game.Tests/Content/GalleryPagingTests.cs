@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Gallery;
+using YardSiege.Review;
+using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Core;
 

@@ -1,4 +1,5 @@
-using YardSiege.Game.Gallery;
+using YardSiege.Review;
+using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
 
 namespace YardSiege.Game.Tests.Content;

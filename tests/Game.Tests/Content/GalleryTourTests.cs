@@ -1,6 +1,7 @@
 using YardSiege.Game.Shell;
 using YardSiege.Engine;
-using YardSiege.Game.Gallery;
+using YardSiege.Review;
+using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
 
 namespace YardSiege.Game.Tests.Content;

@@ -1,7 +1,8 @@
 using YardSiege.Game.Content;
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Gallery;
+using YardSiege.Review;
+using YardSiege.Review.Gallery;
 using YardSiege.Game.Shell;
 
 namespace YardSiege.Game.Tests.Content;

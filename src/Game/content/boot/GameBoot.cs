@@ -25,9 +25,6 @@ public static class GameBoot
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
         world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.Battle.GamePlayScene.Build);
-        world.Scenes.Register(SceneIndex.Sandbox, "Sandbox", SandboxScene.Build);
-        world.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
-        if (options.GalleryPage is { } page) { GalleryScene.StartPage = page; GalleryScene.PageSeconds = 0; }
         InputTrace.Enabled = options.TraceInput;
         if (options.TraceInput)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Cells of characters: the rig standing on a panel, cycling its poses, with its names under it.</summary>
 public static class RigCells

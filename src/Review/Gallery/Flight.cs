@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Flies its entity from one world point to another over and over, as a shot crosses the yard.</summary>
 public sealed class Flight : Component

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>The sprite names one atlas file holds, in file order (the asset store keeps only a flat map).</summary>
 public static class AtlasIndex

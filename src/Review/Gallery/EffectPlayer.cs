@@ -2,7 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Core;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Steps a sprite renderer through an effect's frames at its speed, then rests a moment and plays it again.</summary>
 public sealed class EffectPlayer : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Content;
+namespace YardSiege.Review;
 
 /// <summary>
 /// A scene that exercises the engine in a window: a rig cycling two animations whose event fires a pooled

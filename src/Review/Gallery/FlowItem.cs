@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Something of a fixed size in a flowing layout, drawn into the rectangle it is given.</summary>
 public sealed record FlowItem(float Width, float Height, Action<GalleryPage, RectF> Draw);

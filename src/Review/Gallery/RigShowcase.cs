@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// Plays a rig's poses one after another: a loop for a couple of passes, a one-shot to its end and

@@ -1,6 +1,6 @@
 using YardSiege.Game.Zombies;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// Every character the game spawns, with the animation and skin names it plays. These are the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>The page of the two chapter backgrounds, scaled down, with every sprite of the scenery atlas.</summary>
 public static class SceneryPage

@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>The pages of character rigs: heroes and the bus, heroes from the front, two of zombies, the wagon boss.</summary>
 public static class CharacterPages

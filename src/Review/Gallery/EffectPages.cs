@@ -3,7 +3,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Core;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// The pages of frame effects: every entry of the effect list playing at its speed (at its real size

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>What the gallery has put on screen so far: animations played per rig, sprites, effects.</summary>
 public sealed class GalleryRecord

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// A character as the game uses it: its rig file under art/characters and, per skin it switches to,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Flow items for kit sprites: a sprite at its own pixel size (capped) or a nine-slice at two sizes, named under it.</summary>
 public static class SpriteCells

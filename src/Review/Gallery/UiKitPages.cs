@@ -5,7 +5,7 @@ using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// The UI kit: every nine-slice sprite stretched to two sizes, then every other picture — first the

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Label helpers: asset names are long single words, so they break at their own separators.</summary>
 public static class GalleryText

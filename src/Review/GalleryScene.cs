@@ -1,8 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Gallery;
+using YardSiege.Review.Gallery;
 
-namespace YardSiege.Game.Content;
+namespace YardSiege.Review;
 
 /// <summary>
 /// The art review scene: pages of every character rig cycling through its animations in each of its

@@ -2,7 +2,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle.Field;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>The page of shots in flight, the rank auras and every other sprite of the projectile atlas.</summary>
 public static class ProjectilePages

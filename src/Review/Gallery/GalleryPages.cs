@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Every page of the gallery, in order.</summary>
 public static class GalleryPages

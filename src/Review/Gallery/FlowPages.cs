@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>Packs items left to right, line by line, onto as many pages as they need.</summary>
 public static class FlowPages

@@ -1,7 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Core;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// Shows one page at a time under a header. The page turns by itself after <see cref="PageSeconds"/>,

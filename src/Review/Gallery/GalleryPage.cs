@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// A page under construction. Everything is placed in canvas pixels (1080 × 1920, y down from the

@@ -1,4 +1,4 @@
-namespace YardSiege.Game.Gallery;
+namespace YardSiege.Review.Gallery;
 
 /// <summary>
 /// One pose the gallery plays: a body animation on track 0 and, for rigs that split their
