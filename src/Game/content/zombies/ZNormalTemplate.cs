@@ -23,7 +23,7 @@ public static class ZNormalTemplate
     {
         var root = world.CreateEntity("ZNormal");
         root.Tag = TagDefine.TAG_ZOMBIE;
-        AddRig(world, root, ZombieRigs.ZNORMAL, ZNormalRigStub.Build);
+        AddRig(world, root, ZombieRigs.ZNORMAL);
         ZHealthBarTemplate.Build(world, root, HEALTH_BAR_Y);
         world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
         var collider = root.AddComponent<BoxCollider>();
@@ -34,14 +34,14 @@ public static class ZNormalTemplate
     }
 
     /// <summary>The rig child every zombie kind carries.</summary>
-    public static RigAnimator AddRig(World world, Entity root, string path, Func<RigData> standIn)
+    public static RigAnimator AddRig(World world, Entity root, string path)
     {
         var sprite = world.CreateEntity("Sprite", root);
         sprite.Transform.LocalPosition = FigureOffset;
         sprite.Transform.LocalScale = new Vector2(FIGURE_SCALE, FIGURE_SCALE);
         var rig = sprite.AddComponent<RigAnimator>();
         rig.SortingLayerName = "Character";
-        rig.Rig = ZombieRigs.Load(world, path, standIn);
+        rig.Rig = ZombieRigs.Load(world, path);
         sprite.AddComponent<RigTint>().rig = rig;
         sprite.AddComponent<StateMachine>().Graph = ZombieGraphs.HitFlash;
         return rig;
