@@ -4,13 +4,15 @@ using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Core;
+using YardSiege.Game.Content.Effects;
 
 namespace YardSiege.Game.Shell;
 
 /// <summary>
 /// The battle's effect spawner. Every effect comes from a sub-pool (one per template) of one of two named
 /// pools: bursts that give themselves back when their frames end, and entities their owner gives back
-/// (auras, body parts, javelins). Templates are read from the shipped art when the spawner first starts.
+/// (auras, body parts, javelins). Its templates are given to it before it starts (the battle's
+/// <c>VfxSpawnerTemplate</c> fills them from the shipped art).
 /// </summary>
 public class VFXSpawner : Component
 {
@@ -19,7 +21,7 @@ public class VFXSpawner : Component
     public const int RequestLogCap = 256;
 
     public ZBodyPartAsset? ZBodyPartAsset;
-    /// <summary>Key → particle template. Filled from the art at start-up unless set before.</summary>
+    /// <summary>Key → particle template, set before the spawner starts.</summary>
     public readonly Dictionary<VFXENumKey, EffectTemplate> particleDictionary = new();
     /// <summary>Key → entity template (body parts, javelin).</summary>
     public readonly Dictionary<VFXENumKey, EffectTemplate> transformDictionary = new();
@@ -33,16 +35,9 @@ public class VFXSpawner : Component
 
     protected override void OnCreate()
     {
-        if (particleDictionary.Count == 0 && transformDictionary.Count == 0) LoadTemplates();
+        if (particleDictionary.Count == 0 && transformDictionary.Count == 0)
+            World.Log.Error("VFXSpawner started with no effect templates: the battle shows no effects.");
         Preload();
-    }
-
-    private void LoadTemplates()
-    {
-        foreach (var (key, name) in EffectTemplates.Particles)
-            if (EffectTemplates.Find(World, key.ToString(), name) is { } t) particleDictionary[key] = t;
-        if (ZJavelinTemplate.Find(World) is { } javelin) transformDictionary[VFXENumKey.BULLET_ZJAVELIN] = javelin;
-        if (ZBodyPartsTemplate.Find(World) is { } parts) transformDictionary[VFXENumKey.ZBODYPARTS] = parts;
     }
 
     private void Preload()

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Effects;
 using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
@@ -47,7 +48,8 @@ internal sealed class BattleFixture : IDisposable
         profile.SetActive(true);
         Profile.levelPlaying = 1;
 
-        Vfx = World.CreateEntity("VFX").AddComponent<VFXSpawner>();
+        Vfx = VfxSpawnerTemplate.Build(World);
+        Vfx.Entity.SetActive(true);
         World.CreateEntity("HUD").AddComponent<UIInGameController>();
         var gm = World.CreateEntity("GameManager");
         gm.SetActive(false);

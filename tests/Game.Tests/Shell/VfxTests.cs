@@ -5,6 +5,7 @@ using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Content.Effects;
 
 namespace YardSiege.Game.Tests.Shell;
 
@@ -41,6 +42,7 @@ public class VfxTests
             e.SetActive(false);
             Vfx = e.AddComponent<VFXSpawner>();
             author?.Invoke(Vfx);
+            if (Vfx.particleDictionary.Count == 0 && Vfx.transformDictionary.Count == 0) VfxSpawnerTemplate.Fill(World, Vfx);
             e.SetActive(true);
             World.Step(Frame);
         }

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Effects;
 using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
@@ -61,7 +62,8 @@ internal sealed class ZombieBattle : IDisposable
         Manager = World.CreateEntity("GameManager").AddComponent<GameManager>();
         Manager.heroesPrefabs = HeroTemplates.All;
         Manager.bulletPrefabs = BulletTemplates.Bullet;
-        Vfx = World.CreateEntity("VFXSpawner").AddComponent<VFXSpawner>();
+        Vfx = VfxSpawnerTemplate.Build(World);
+        Vfx.Entity.SetActive(true);
         Manager.vfxSpawner = Vfx;
         Spawner = SpawnerTemplate.Build(World);
         Manager.spawnZombieManager = Spawner;

@@ -1,3 +1,4 @@
+using YardSiege.Game.Content.Effects;
 using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
@@ -32,7 +33,8 @@ public static class GamePlayScene
         world.Camera.Position = Vector2.Zero;
 
         world.CreateEntity("SpawnActionManager").AddComponent<SpawnActionManager>();
-        var vfx = world.CreateEntity("VFXSpawner").AddComponent<VFXSpawner>();
+        var vfx = VfxSpawnerTemplate.Build(world);
+        vfx.Entity.SetActive(true);
 
         var gmEntity = world.CreateEntity("GameManager");
         gmEntity.SetActive(false);

@@ -1,7 +1,8 @@
+using YardSiege.Game.Zombies;
 using YardSiege.Engine;
 using YardSiege.Game.Shell;
 
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Content.Effects;
 
 /// <summary>The thrown javelin's entity: its picture and the projectile component.</summary>
 public static class ZJavelinTemplate

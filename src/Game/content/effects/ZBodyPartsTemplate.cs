@@ -1,7 +1,8 @@
+using YardSiege.Game.Zombies;
 using YardSiege.Engine;
 using YardSiege.Game.Shell;
 
-namespace YardSiege.Game.Zombies;
+namespace YardSiege.Game.Content.Effects;
 
 /// <summary>The body-part entity: the falling piece (a rig with one skin per state), the broken barrel and the tumbleweed burst.</summary>
 public static class ZBodyPartsTemplate

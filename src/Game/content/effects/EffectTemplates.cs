@@ -1,9 +1,10 @@
+using YardSiege.Game.Shell;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using YardSiege.Engine;
 using YardSiege.Game.Core;
 
-namespace YardSiege.Game.Shell;
+namespace YardSiege.Game.Content.Effects;
 
 /// <summary>The frame-effect templates, built from the effect list (art/effects/effects.json).</summary>
 public static class EffectTemplates
