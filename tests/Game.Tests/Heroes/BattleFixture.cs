@@ -98,7 +98,9 @@ internal sealed class BattleFixture : IDisposable
     /// <summary>A plain zombie released into a lane as the spawner does; it stands still (no walking speed in the sheet).</summary>
     public ZNormal Zombie(int row, int col)
     {
-        var zombie = ZNormalTemplate.Build(World).GetComponent<ZNormal>()!;
+        var e = ZNormalTemplate.Build(World);
+        e.SetActive(true);
+        var zombie = e.GetComponent<ZNormal>()!;
         zombie.InitialOnSpawn(row, col, 1);
         return zombie;
     }

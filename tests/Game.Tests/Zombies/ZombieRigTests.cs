@@ -19,6 +19,9 @@ public class ZombieRigTests
 
             var first = ZNormalTemplate.Build(world);
             var second = ZNormalTemplate.Build(world);
+            Assert.False(first.ActiveSelf, "a template returns its tree inactive");
+            first.SetActive(true);
+            second.SetActive(true);
 
             Assert.NotNull(first.GetComponentInChildren<RigAnimator>()!.Rig);
             Assert.NotNull(second.GetComponentInChildren<RigAnimator>()!.Rig);

@@ -24,7 +24,6 @@ public static class BulletTemplates
         var look = Look(root, HeroSprites.Find(world, HeroSprites.Bullet(0)), 1);
         var bullet = new BulletBase { sprRen = look, trailRenderer = trail, sprBullet = HeroSprites.ByRank(world, HeroSprites.Bullet) };
         root.AddComponent(bullet);
-        root.SetActive(true);
         return root;
     }
 
@@ -34,7 +33,6 @@ public static class BulletTemplates
         var root = Root(world, "Healing", TagDefine.TAG_BULLET_HEALING, BULLET_RADIUS);
         var look = Look(root, HeroSprites.Find(world, HeroSprites.HEALING), 1);
         root.AddComponent(new BulletDoctor { sprRen = look });
-        root.SetActive(true);
         return root;
     }
 
@@ -48,7 +46,6 @@ public static class BulletTemplates
         circle.Radius = SHELL_RADIUS;
         var look = Look(root, HeroSprites.Find(world, HeroSprites.LEADER_SHELL), 2);
         root.AddComponent(new BulletLeader { sprRen = look, collider2d = circle });
-        root.SetActive(true);
         return root;
     }
 

@@ -8,8 +8,8 @@ namespace YardSiege.Game.Content.Heroes;
 
 /// <summary>
 /// The five hero templates, hero id n at index n − 1 (the battle controller's hero list). Each tree is
-/// built inactive with every authored reference in place, then activated, so the hero's creation sees
-/// all its parts; the controller then places it.
+/// built and returned inactive with every authored reference in place; the controller activates it, so
+/// the hero's creation sees all its parts, then places it.
 /// </summary>
 public static class HeroTemplates
 {
@@ -42,14 +42,13 @@ public static class HeroTemplates
         box.Offset = new Vector2(0, w * 3);
         var us = area.AddComponent<Hero1BulletUS>();
         Build<WomanPolice>(world, root, 1, HeroRigs.POLICE).bulletUS = us;
-        root.SetActive(true);
         return root;
     }
 
-    public static Entity Protector(World world) => Active(Build<WomanProtector>(world, Root(world, "WomanProtector"), 2, HeroRigs.PROTECTOR));
-    public static Entity Doctor(World world) => Active(Build<HeroDoctor>(world, Root(world, "HeroDoctor"), 3, HeroRigs.DOCTOR));
-    public static Entity Soldier(World world) => Active(Build<HeroSoldier>(world, Root(world, "HeroSoldier"), 4, HeroRigs.SOLDIER));
-    public static Entity CowGirl(World world) => Active(Build<HeroCowGirl>(world, Root(world, "HeroCowGirl"), 5, HeroRigs.COWGIRL));
+    public static Entity Protector(World world) => Build<WomanProtector>(world, Root(world, "WomanProtector"), 2, HeroRigs.PROTECTOR).Entity;
+    public static Entity Doctor(World world) => Build<HeroDoctor>(world, Root(world, "HeroDoctor"), 3, HeroRigs.DOCTOR).Entity;
+    public static Entity Soldier(World world) => Build<HeroSoldier>(world, Root(world, "HeroSoldier"), 4, HeroRigs.SOLDIER).Entity;
+    public static Entity CowGirl(World world) => Build<HeroCowGirl>(world, Root(world, "HeroCowGirl"), 5, HeroRigs.COWGIRL).Entity;
 
     private static Entity Root(World world, string name)
     {
@@ -58,11 +57,6 @@ public static class HeroTemplates
         return root;
     }
 
-    private static Entity Active(HeroBase hero)
-    {
-        hero.Entity.SetActive(true);
-        return hero.Entity;
-    }
 
     /// <summary>
     /// Rig, sensor, muzzle, health bar and aura around the kind's component, which goes on last, on the

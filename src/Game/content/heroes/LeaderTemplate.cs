@@ -92,7 +92,6 @@ public static class LeaderTemplate
             bulletPrefabs = BulletTemplates.LeaderShell,
         };
         root.AddComponent(leader);
-        root.SetActive(true);
         return root;
     }
 }

@@ -22,6 +22,7 @@ public static class ZNormalTemplate
     public static Entity Build(World world)
     {
         var root = world.CreateEntity("ZNormal");
+        root.SetActive(false);
         root.Tag = TagDefine.TAG_ZOMBIE;
         AddRig(world, root, ZombieRigs.ZNORMAL);
         ZHealthBarTemplate.Build(world, root, HEALTH_BAR_Y);
