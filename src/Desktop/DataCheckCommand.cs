@@ -1,6 +1,6 @@
 using YardSiege.Game;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Rules;
 
 namespace YardSiege.Desktop;
 

@@ -1,7 +1,8 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Battle;
 

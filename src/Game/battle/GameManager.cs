@@ -1,6 +1,5 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Services;
 using YardSiege.Game.Shell;
@@ -9,6 +8,8 @@ using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Battle;
 

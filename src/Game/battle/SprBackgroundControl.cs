@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Battle;
 

@@ -1,6 +1,6 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Battle;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Battle;
 

@@ -1,7 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Heroes;
 

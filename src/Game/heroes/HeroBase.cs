@@ -1,7 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Heroes;
 

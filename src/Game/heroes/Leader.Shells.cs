@@ -1,6 +1,6 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Heroes;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Heroes;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Screens;
 

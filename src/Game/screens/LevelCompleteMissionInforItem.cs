@@ -3,7 +3,9 @@ using YardSiege.Game.Screens;
 using System.Globalization;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Screens;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Screens;
 

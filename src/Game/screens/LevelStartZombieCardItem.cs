@@ -1,7 +1,8 @@
 using System.Globalization;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Screens;
 

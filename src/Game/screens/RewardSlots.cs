@@ -1,4 +1,5 @@
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Screens;
 

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens.SelectLevel;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Screens;
 

@@ -1,7 +1,7 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Data.Names;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Screens;
 

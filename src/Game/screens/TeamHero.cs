@@ -1,8 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Screens;
 

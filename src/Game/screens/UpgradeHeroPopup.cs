@@ -1,8 +1,8 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Screens;
 

@@ -1,4 +1,3 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;

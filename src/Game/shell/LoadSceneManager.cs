@@ -1,7 +1,7 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Shell;
 

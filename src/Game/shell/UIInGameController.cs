@@ -1,10 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Shell;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Effects;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Shell;
 

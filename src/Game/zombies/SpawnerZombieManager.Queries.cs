@@ -1,5 +1,5 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Zombies;
 

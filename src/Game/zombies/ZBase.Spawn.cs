@@ -1,8 +1,8 @@
 using System.Numerics;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Zombies;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Zombies;
 

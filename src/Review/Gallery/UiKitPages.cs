@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Review.Gallery;
 

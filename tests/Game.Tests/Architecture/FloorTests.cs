@@ -1,11 +1,12 @@
 using Mono.Cecil;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Architecture;
 
 /// <summary>The game's folders stay layered: no code reaches up to a floor above its own.</summary>
 public class FloorTests
 {
-    private static readonly string GameAssembly = typeof(YardSiege.Game.Data.GameData).Assembly.Location;
+    private static readonly string GameAssembly = typeof(YardSiege.Game.Data.Profile.GameData).Assembly.Location;
 
     /// <summary>"Type (floor) uses Type (floor)" for every upward reference in an assembly.</summary>
     internal static List<string> UpwardReferences(string assemblyPath)

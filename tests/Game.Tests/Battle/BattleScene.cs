@@ -3,8 +3,8 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 

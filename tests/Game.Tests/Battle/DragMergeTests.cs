@@ -1,5 +1,5 @@
 using YardSiege.Game.Battle;
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 

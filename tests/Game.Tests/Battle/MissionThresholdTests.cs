@@ -1,5 +1,5 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 

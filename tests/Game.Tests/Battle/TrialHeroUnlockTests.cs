@@ -1,6 +1,6 @@
 using System.Text.Json;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 

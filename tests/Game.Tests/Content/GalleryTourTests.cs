@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Review;
 using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Content;
 

@@ -1,4 +1,6 @@
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Data;
 

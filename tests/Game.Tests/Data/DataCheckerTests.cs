@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
-using YardSiege.Game.Data;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Rules;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,5 +1,7 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Data.Names;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,4 +1,4 @@
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Data;
 

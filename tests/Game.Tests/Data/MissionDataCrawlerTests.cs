@@ -1,4 +1,4 @@
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Data;
 

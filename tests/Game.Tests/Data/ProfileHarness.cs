@@ -1,7 +1,8 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,5 +1,6 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,4 +1,6 @@
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Data;
 

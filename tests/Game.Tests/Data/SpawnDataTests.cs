@@ -1,6 +1,6 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -5,12 +5,14 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Heroes;
 

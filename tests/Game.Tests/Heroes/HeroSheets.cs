@@ -1,5 +1,5 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.Heroes;
 

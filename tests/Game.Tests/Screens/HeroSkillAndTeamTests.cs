@@ -1,8 +1,9 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Screens;
 

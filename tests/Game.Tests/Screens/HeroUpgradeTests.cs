@@ -1,9 +1,11 @@
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using static YardSiege.Game.Screens.UpgradeLevelHeroPopup;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,10 +1,11 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using static YardSiege.Game.Screens.LevelCompleteMissionInforItem;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Screens;
 

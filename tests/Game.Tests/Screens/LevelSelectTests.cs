@@ -1,11 +1,12 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Screens.SelectLevel;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Tests.Screens;
 

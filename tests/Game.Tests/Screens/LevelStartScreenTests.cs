@@ -1,9 +1,10 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -3,12 +3,13 @@ using System.Text.Json;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Battle;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,8 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Screens;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Formulas;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -5,12 +5,13 @@ using YardSiege.Engine;
 using YardSiege.Game.Content;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Battle;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,6 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.Shell;
 
@@ -40,7 +41,7 @@ public class CardBarTests
     {
         using var h = new HudHarness();
         var card = h.Hud.Controller.heroCards[0];
-        var cost = YardSiege.Game.Data.HeroesDataSheet.Get(1).Cost;
+        var cost = YardSiege.Game.Data.Sheets.HeroesDataSheet.Get(1).Cost;
         Assert.Equal(cost, card.energy);
         Assert.Equal(cost.ToString(System.Globalization.CultureInfo.InvariantCulture), card.txtEnerhyNeed!.Text);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.Shell;
 

@@ -1,9 +1,9 @@
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,5 +1,5 @@
-using YardSiege.Game.Data;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -8,6 +8,7 @@ using YardSiege.Game.Shell;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
 using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Battle;
 

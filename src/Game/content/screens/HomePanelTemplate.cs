@@ -2,10 +2,11 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Content.Screens;
 

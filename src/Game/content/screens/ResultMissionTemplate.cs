@@ -1,9 +1,9 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Screens;
 

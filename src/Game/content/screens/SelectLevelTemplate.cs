@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Screens;
 

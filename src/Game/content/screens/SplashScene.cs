@@ -1,10 +1,10 @@
 using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Screens;
 

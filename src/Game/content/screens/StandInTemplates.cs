@@ -1,7 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 

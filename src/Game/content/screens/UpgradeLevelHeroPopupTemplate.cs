@@ -2,9 +2,10 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -7,6 +7,7 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Ui;
 

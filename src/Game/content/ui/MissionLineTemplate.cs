@@ -1,8 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
 using YardSiege.Game.Screens;
 using YardSiege.Game.Shell;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Ui;
 

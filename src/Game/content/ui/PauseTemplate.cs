@@ -2,6 +2,8 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Shell;
 using YardSiege.Game.Screens;
+using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Content.Ui;
 

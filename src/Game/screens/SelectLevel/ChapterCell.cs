@@ -1,6 +1,7 @@
 using System.Globalization;
 using YardSiege.Engine;
-using YardSiege.Game.Data;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Screens.SelectLevel;
 

@@ -1,7 +1,0 @@
-namespace YardSiege.Game.Data;
-
-/// <summary>Kept beside the sheets; the sheets carry the class codes as text.</summary>
-public enum ClassHero
-{
-    Attack = 0,
-}

@@ -1,8 +1,0 @@
-namespace YardSiege.Game.Data;
-
-/// <summary>One hero's skills, one per skill button of the upgrade screen, in button order.</summary>
-public sealed class HeroSource
-{
-    public int id;
-    public SkillHeroDescription[] skillHeroDescription = [];
-}

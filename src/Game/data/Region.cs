@@ -1,7 +1,0 @@
-namespace YardSiege.Game.Data;
-
-/// <summary>Kept beside the sheets; the sheets carry the region as text.</summary>
-public enum Region
-{
-    NA = 0,
-}

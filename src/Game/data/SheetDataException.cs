@@ -1,4 +1,0 @@
-namespace YardSiege.Game.Data;
-
-/// <summary>An authoring error found while filing or reading the balance data.</summary>
-public sealed class SheetDataException(string message) : Exception(message);

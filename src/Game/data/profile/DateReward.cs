@@ -1,0 +1,13 @@
+namespace YardSiege.Game.Data.Profile;
+
+/// <summary>A local calendar date.</summary>
+public sealed class DateReward
+{
+    public int year;
+    public int month;
+    public int day;
+
+    public static DateReward Of(DateTime date) => new() { year = date.Year, month = date.Month, day = date.Day };
+
+    public bool IsSameDay(DateTime date) => year == date.Year && month == date.Month && day == date.Day;
+}
