@@ -7,7 +7,7 @@ using YardSiege.Game.Content;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Flow;
 
 // Stress battle: all six lanes, a full yard of 60 heroes, 300 plain zombies kept topped up, their bullets.
 // Prints the simulation cost per frame and the managed bytes allocated per steady-state frame.

@@ -1,6 +1,6 @@
 using YardSiege.Game;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Rules;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Desktop;
 

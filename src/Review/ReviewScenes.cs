@@ -1,5 +1,5 @@
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Review;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Services;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Data.Names;
@@ -10,6 +9,10 @@ using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Battle;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Battle;
 

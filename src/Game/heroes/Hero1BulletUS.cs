@@ -1,8 +1,8 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Heroes;
 

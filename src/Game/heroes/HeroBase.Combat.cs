@@ -1,10 +1,11 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Heroes;
 

@@ -1,7 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Heroes;
 

@@ -1,10 +1,10 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using K = YardSiege.Game.Heroes.HeroBuffDebuffKey;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Heroes;
 

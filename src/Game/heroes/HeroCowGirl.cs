@@ -1,4 +1,4 @@
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Sound;
 
 namespace YardSiege.Game.Heroes;
 

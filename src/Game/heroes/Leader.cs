@@ -1,9 +1,11 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Heroes;
 

@@ -1,5 +1,6 @@
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Heroes;
 

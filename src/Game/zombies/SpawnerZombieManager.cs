@@ -1,9 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Sound;
 
 namespace YardSiege.Game.Zombies;
 

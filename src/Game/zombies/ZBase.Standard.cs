@@ -1,7 +1,8 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Zombies;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Zombies;
 

@@ -2,9 +2,10 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Zombies;
 

@@ -1,7 +1,7 @@
-using YardSiege.Game.Shell;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Review.Gallery;
 

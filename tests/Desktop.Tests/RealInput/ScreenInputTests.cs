@@ -1,4 +1,5 @@
 using YardSiege.Game.Core;
+using YardSiege.Game.Screens.Levels;
 namespace YardSiege.Desktop.Tests.RealInput;
 
 /// <summary>The screens outside battle, used through the real window with X input events only.</summary>

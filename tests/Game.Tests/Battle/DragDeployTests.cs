@@ -3,9 +3,10 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 

@@ -1,9 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Tests.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Shell.Hud;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 

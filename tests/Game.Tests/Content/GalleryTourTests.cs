@@ -1,9 +1,9 @@
-using YardSiege.Game.Shell;
 using YardSiege.Engine;
 using YardSiege.Review;
 using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Content;
 

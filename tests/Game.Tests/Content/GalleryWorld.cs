@@ -3,7 +3,7 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Review;
 using YardSiege.Review.Gallery;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Tests.Content;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Zombies;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
@@ -11,6 +10,7 @@ using K = YardSiege.Game.Heroes.HeroBuffDebuffKey;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -1,5 +1,5 @@
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -1,8 +1,8 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -2,8 +2,8 @@ using YardSiege.Game.Content.Heroes;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Heroes;
 

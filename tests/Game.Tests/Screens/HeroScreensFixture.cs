@@ -1,7 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
+using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Tests.Screens;
 

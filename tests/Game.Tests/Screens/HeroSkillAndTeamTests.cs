@@ -1,9 +1,9 @@
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Screens;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Formulas;
+using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,11 +1,11 @@
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
-using static YardSiege.Game.Screens.UpgradeLevelHeroPopup;
+using static YardSiege.Game.Screens.Heroes.UpgradeLevelHeroPopup;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Formulas;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Tests.Screens;
 

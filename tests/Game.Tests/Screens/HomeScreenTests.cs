@@ -1,11 +1,14 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Screens;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,11 +1,12 @@
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
-using static YardSiege.Game.Screens.LevelCompleteMissionInforItem;
+using static YardSiege.Game.Screens.Result.LevelCompleteMissionInforItem;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Formulas;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,12 +1,11 @@
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Screens.SelectLevel;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Levels;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,10 +1,11 @@
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Formulas;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
+using YardSiege.Game.Screens.Levels;
 
 namespace YardSiege.Game.Tests.Screens;
 

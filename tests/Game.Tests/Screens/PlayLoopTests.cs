@@ -1,9 +1,10 @@
 using YardSiege.Game.Content.Boot;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
+using YardSiege.Game.Screens.Result;
+using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Tests.Screens;
 

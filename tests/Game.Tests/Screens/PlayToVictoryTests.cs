@@ -3,13 +3,15 @@ using System.Text.Json;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Battle;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
+using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Tests.Screens;
 

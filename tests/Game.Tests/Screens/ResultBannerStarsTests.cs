@@ -1,9 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Screens;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Formulas;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Tests.Screens;
 

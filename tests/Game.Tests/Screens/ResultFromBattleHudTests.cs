@@ -1,9 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Shell;
 using YardSiege.Game.Data.Names;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,9 +1,13 @@
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Layout;
+using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -5,13 +5,15 @@ using YardSiege.Engine;
 using YardSiege.Game.Content;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Battle;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -4,12 +4,14 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
+using YardSiege.Game.Screens.Levels;
 
 namespace YardSiege.Game.Tests.Screens;
 

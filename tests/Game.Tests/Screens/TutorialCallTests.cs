@@ -1,7 +1,7 @@
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -1,7 +1,8 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Hud;
 
 namespace YardSiege.Game.Tests.Shell;
 

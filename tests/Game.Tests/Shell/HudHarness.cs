@@ -3,11 +3,11 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Sound;
 
 namespace YardSiege.Game.Tests.Shell;
 

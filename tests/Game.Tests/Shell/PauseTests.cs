@@ -1,10 +1,10 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Tests.Shell;
 

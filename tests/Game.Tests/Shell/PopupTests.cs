@@ -1,9 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
 
 namespace YardSiege.Game.Tests.Shell;
 

@@ -3,7 +3,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Popups;
 
 namespace YardSiege.Game.Tests.Shell;
 

@@ -1,5 +1,5 @@
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Sound;
 
 namespace YardSiege.Game.Tests.Shell;
 

@@ -1,9 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Hud;
 
 namespace YardSiege.Game.Tests.Shell;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Content.Effects;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Shell;
 

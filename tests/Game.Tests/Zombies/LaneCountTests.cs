@@ -1,5 +1,5 @@
-using YardSiege.Game.Shell;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Zombies;
 

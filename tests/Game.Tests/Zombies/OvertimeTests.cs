@@ -1,4 +1,5 @@
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Zombies;
 
@@ -14,7 +15,7 @@ public sealed class OvertimeTests
         var end = b.World.Clock.Time;
         var z = b.Zombie(0);
         var dead = b.Zombie(1);
-        dead.OnHit(1_000_000, YardSiege.Game.Shell.VFXENumKey.DEFAULT_NULL);
+        dead.OnHit(1_000_000, YardSiege.Game.Shell.Effects.VFXENumKey.DEFAULT_NULL);
 
         b.Run(10.1f);
         Assert.Equal((2, 1, 6, 0), (z.additionalATK, z.additionalDEF, z.additionalSPD, z.additionalSPM));

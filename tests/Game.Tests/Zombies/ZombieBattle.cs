@@ -6,7 +6,6 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
@@ -14,6 +13,8 @@ using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,6 +1,6 @@
-using YardSiege.Game.Shell;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,9 +1,9 @@
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Zombies;
 

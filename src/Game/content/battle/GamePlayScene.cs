@@ -4,7 +4,6 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
 using YardSiege.Game.Content.Ui;

@@ -1,6 +1,6 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Hud;
 
 namespace YardSiege.Game.Content;
 

@@ -1,7 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Content.Battle;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Content.Boot;
 

@@ -1,5 +1,4 @@
 namespace YardSiege.Game.Content.Boot;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 
 /// <summary>The executable's command line. Unknown flags are refused, never ignored.</summary>

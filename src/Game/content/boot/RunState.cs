@@ -1,9 +1,10 @@
 using YardSiege.Game.Battle;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Content.Battle;
-using YardSiege.Game.Screens;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Hud;
 
 namespace YardSiege.Game.Content.Boot;
 

@@ -1,8 +1,8 @@
-using YardSiege.Game.Shell;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using YardSiege.Engine;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Content.Effects;
 

@@ -1,6 +1,6 @@
 using YardSiege.Game.Zombies;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Content.Effects;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Layout;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,7 +1,9 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Layout;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens.SelectLevel;
 using YardSiege.Game.Core;
+using YardSiege.Game.Screens.Levels;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Screens.Layout;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Content.Screens;
 

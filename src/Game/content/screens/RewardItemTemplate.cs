@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
+using YardSiege.Game.Screens.Levels;
 
 namespace YardSiege.Game.Content.Screens;
 

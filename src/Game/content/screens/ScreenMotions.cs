@@ -1,8 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Popups;
 
 namespace YardSiege.Game.Content.Screens;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Content.Screens;
 

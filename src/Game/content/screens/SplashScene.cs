@@ -2,9 +2,8 @@ using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Content.Screens;
 

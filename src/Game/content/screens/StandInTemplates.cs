@@ -1,8 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Content.Screens;
 

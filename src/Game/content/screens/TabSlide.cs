@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
 using YardSiege.Game.Core;
+using YardSiege.Game.Screens.Home;
 
 namespace YardSiege.Game.Content.Screens;
 

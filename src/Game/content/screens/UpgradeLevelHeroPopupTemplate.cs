@@ -2,10 +2,13 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Ui;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Resources;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Screens.Layout;
+using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Content.Screens;
 

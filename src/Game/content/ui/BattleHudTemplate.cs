@@ -4,10 +4,11 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Heroes;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Hud;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Screens;
-using YardSiege.Game.Shell;
 using YardSiege.Game.Data.Resources;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Content.Ui;
 

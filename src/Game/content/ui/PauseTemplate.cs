@@ -1,9 +1,8 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
-using YardSiege.Game.Screens;
 using YardSiege.Game.Data.Resources;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Screens;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Popups;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Game.Shell;
+using YardSiege.Game.Shell.Popups;
 
 namespace YardSiege.Game.Content.Ui;
 

@@ -1,8 +1,0 @@
-namespace YardSiege.Game.Shell;
-
-public enum HeroCardStatus
-{
-    Active = 0,
-    Deactivate = 1,
-    Hidden = 2,
-}

@@ -1,6 +1,0 @@
-namespace YardSiege.Game.Shell;
-
-/// <summary>The settings dialog; its music and sound buttons carry their own behaviour.</summary>
-public sealed class SettingPopUp : PopupBase
-{
-}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using YardSiege.Engine;
+using YardSiege.Game.Zombies;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Core;
+using YardSiege.Game.Content.Effects;
+using YardSiege.Game.Data.Profile;
+
+namespace YardSiege.Game.Shell.Effects;
+
+/// <summary>
+/// The battle's effect spawner. Every effect comes from a sub-pool (one per template) of one of two named
+/// pools: bursts that give themselves back when their frames end, and entities their owner gives back
+/// (auras, body parts, javelins). Its templates are given to it before it starts (the battle's
+/// <c>VfxSpawnerTemplate</c> fills them from the shipped art).
+/// </summary>
+public class VFXSpawner : Component
+{
+    public const string POOL_KEY_VFX_AUTODESPAWN = "VFX Auto Despawn";
+    public const string POOL_KEY_VFX_NON_AUTODESPAWN = "VFX Non-auto Despawn";
+    public const int RequestLogCap = 256;
+
+    public ZBodyPartAsset? ZBodyPartAsset;
+    /// <summary>Key → particle template, set before the spawner starts.</summary>
+    public readonly Dictionary<VFXENumKey, EffectTemplate> particleDictionary = new();
+    /// <summary>Key → entity template (body parts, javelin).</summary>
+    public readonly Dictionary<VFXENumKey, EffectTemplate> transformDictionary = new();
+
+    private readonly Dictionary<EffectTemplate, Pool> autoPools = new();
+    private readonly Dictionary<EffectTemplate, Pool> nonAutoPools = new();
+    private readonly Dictionary<Entity, Pool> nonAutoOwner = new();
+
+    /// <summary>Every auto-despawn request in order (capped), so tests can see that callers ask for their effects.</summary>
+    public readonly List<(VFXENumKey Key, Vector2 Position, int OffsetLayer)> requested = new();
+
+    protected override void OnCreate()
+    {
+        if (particleDictionary.Count == 0 && transformDictionary.Count == 0)
+            World.Log.Error("VFXSpawner started with no effect templates: the battle shows no effects.");
+        Preload();
+    }
+
+    private void Preload()
+    {
+        PreloadAuto(VFXENumKey.ONHIT_HERO_DEAD, 10);
+        PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ATTACK, 15);
+        PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_CHANGELAYER, 10);
+        PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_FANBOY_NA_IMPACT, 2);
+        PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_DEAD, 10);
+        if (transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var parts)) SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, parts).Preload(20);
+
+        var zombies = LevelZombies();
+        if (zombies == null) return;
+        if (zombies.Contains(ZCode.ZGuitar)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ZGUITAR_IMPACT, 20);
+        if (zombies.Contains(ZCode.ZJavelin) && transformDictionary.TryGetValue(VFXENumKey.BULLET_ZJAVELIN, out var javelin))
+            SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, javelin).Preload(20);
+    }
+
+    private static List<int>? LevelZombies()
+    {
+        var data = GameData.Instance;
+        var levels = data?.soSpawnLevelData;
+        if (data == null || levels == null || data.levelPlaying < 1 || data.levelPlaying > levels.levelDatas.Length) return null;
+        return levels.GetSpawnLevelData(data.levelPlaying)?.idZombieList;
+    }
+
+    private void PreloadAuto(VFXENumKey key, int count)
+    {
+        if (particleDictionary.TryGetValue(key, out var t)) SubPool(autoPools, POOL_KEY_VFX_AUTODESPAWN, t).Preload(count);
+    }
+
+    /// <summary>The template's sub-pool in the named pool, made on first use.</summary>
+    private Pool SubPool(Dictionary<EffectTemplate, Pool> pools, string poolName, EffectTemplate template)
+    {
+        if (pools.TryGetValue(template, out var pool)) return pool;
+        pool = CreateSubPool(poolName, template);
+        pools[template] = pool;
+        return pool;
+    }
+
+    // Apart from SubPool so that its closure is only allocated when a sub-pool is made, not on every lookup.
+    private Pool CreateSubPool(string poolName, EffectTemplate template)
+    {
+        var auto = poolName == POOL_KEY_VFX_AUTODESPAWN;
+        Pool? self = null;
+        var pool = World.Pools.Create($"{poolName}/{template.Name}", w => template.Build(w, auto ? self : null));
+        self = pool;
+        return pool;
+    }
+
+    public virtual void ShowVFX_Hero_OnHit(VFXENumKey vfxID, Vector2 position, float rotation, int offsetLayer) => Show(vfxID, position, rotation, offsetLayer);
+    public virtual void ShowVFX_Zombie_OnHit(VFXENumKey vfxID, Vector2 position, float rotation, int offsetLayer) => Show(vfxID, position, rotation, offsetLayer);
+    public virtual void ShowVFX_UI_Battle_AutoDespawn(VFXENumKey vfxID, Vector2 position, float rotation, int offsetLayer) => Show(vfxID, position, rotation, offsetLayer);
+
+    protected virtual void Show(VFXENumKey key, Vector2 position, float rotation, int offsetLayer)
+    {
+        if (key is VFXENumKey.DEFAULT_NULL or VFXENumKey.ONHIT_ZOMBIE_EXPLODE_DEAD) return;
+        if (requested.Count < RequestLogCap) requested.Add((key, position, offsetLayer));
+        if (!particleDictionary.TryGetValue(key, out var t)) return;
+        var e = Place(SubPool(autoPools, POOL_KEY_VFX_AUTODESPAWN, t), position, rotation);
+        e.GetComponent<VFXLayerManager>()?.SetAdditionalLayerLevel(offsetLayer);
+    }
+
+    /// <summary>Rank 0..3 → common, uncommon, rare, epic; any other rank → legendary.</summary>
+    public static VFXENumKey AuraKey(int indexRank) => indexRank switch
+    {
+        0 => VFXENumKey.UI_BATTLE_REC_AURA_COMMON,
+        1 => VFXENumKey.UI_BATTLE_REC_AURA_UNCOMMON,
+        2 => VFXENumKey.UI_BATTLE_REC_AURA_RARE,
+        3 => VFXENumKey.UI_BATTLE_REC_AURA_EPIC,
+        _ => VFXENumKey.UI_BATTLE_REC_AURA_LEGENDARY,
+    };
+
+    public virtual Entity? ShowVFX_UI_Battle_Spawn_Aura(int indexRank, Vector2 position, float rotation, int offsetLayer) =>
+        ShowVFX_UI_Battle_Spawn_Aura(AuraKey(indexRank), position, rotation, offsetLayer);
+
+    public virtual Entity? ShowVFX_UI_Battle_Spawn_Aura(VFXENumKey vfxID, Vector2 position, float rotation, int offsetLayer)
+    {
+        if (!particleDictionary.TryGetValue(vfxID, out var t)) return null;
+        var e = SpawnNonAuto(t, position, rotation);
+        e.GetComponent<VFXLayerManager>()?.SetAdditionalLayerLevel(offsetLayer);
+        return e;
+    }
+
+    public virtual void DespawnVFX_UI_Battle(Entity entity) => DespawnNonAuto(entity);
+
+    public virtual void ShowVFX_ZBodyDrop(Vector2 position, int offsetLayer, StateZBodyPart state, bool isFlip)
+    {
+        if (!transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var t)) return;
+        var e = SpawnNonAuto(t, position, 0);
+        var part = e.GetComponent<ZBodyParts>();
+        if (part == null) return;
+        part.vfxSpawner = this;
+        part.Initialize(offsetLayer, state, isFlip);
+    }
+
+    public virtual void DeSpawnZBodyDrop(Entity entity) => DespawnNonAuto(entity);
+
+    public virtual Entity? SpawnBullet(VFXENumKey vfxID, Vector2 position, float rotation) =>
+        transformDictionary.TryGetValue(vfxID, out var t) ? SpawnNonAuto(t, position, rotation) : null;
+
+    public virtual void Despawn_Bullet(Entity entity) => DespawnNonAuto(entity);
+
+    private Entity SpawnNonAuto(EffectTemplate t, Vector2 position, float rotation)
+    {
+        var pool = SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, t);
+        var e = Place(pool, position, rotation);
+        nonAutoOwner[e] = pool;
+        return e;
+    }
+
+    private void DespawnNonAuto(Entity entity)
+    {
+        if (entity.IsAlive() && nonAutoOwner.TryGetValue(entity, out var pool)) pool.Despawn(entity);
+    }
+
+    private static Entity Place(Pool pool, Vector2 position, float rotation)
+    {
+        var e = pool.Spawn(position);
+        e.Transform.Rotation = rotation;
+        return e;
+    }
+}

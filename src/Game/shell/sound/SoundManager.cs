@@ -1,0 +1,164 @@
+using System.Text.Json;
+using YardSiege.Engine;
+using YardSiege.Game.Core;
+
+namespace YardSiege.Game.Shell.Sound;
+
+/// <summary>
+/// Music, battle ambience and sound effects through three channels; clips by <see cref="NameAudioClip"/>
+/// from assets/audio/clips.json (an array indexed by the key's value).
+/// </summary>
+public sealed class SoundManager : SingletonDontDestroy<SoundManager>
+{
+    public bool isZombieSFXPlayable = true;
+    public AudioSource outgameMusicBg = null!;
+    public AudioSource ingameBGMusic = null!;
+    public AudioSource audioSource = null!;
+    public AudioClip?[] audioClips = Array.Empty<AudioClip?>();
+    public readonly Dictionary<NameAudioClip, AudioClip> dic = new();
+    public Routine? zIdleCoroutine;
+    public List<AudioSource> allSeperateActiveAudios = new();
+    public float playingMusicVolume = 1f;
+    public float playingSFXVolume = 1f;
+    private bool ambienceStarted;
+
+    private sealed class ClipEntry { public string key = ""; public string file = ""; public bool loop = false; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (IsDuplicate) return;
+        outgameMusicBg = World.CreateEntity("MusicChannel", Entity).AddComponent<AudioSource>();
+        outgameMusicBg.Loop = true;
+        ingameBGMusic = World.CreateEntity("AmbienceChannel", Entity).AddComponent<AudioSource>();
+        ingameBGMusic.Loop = true;
+        audioSource = World.CreateEntity("EffectsChannel", Entity).AddComponent<AudioSource>();
+        LoadClips();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        dic.Clear();
+        for (var i = 0; i < audioClips.Length; i++)
+            if (audioClips[i] is { } clip) dic[(NameAudioClip)i] = clip;
+        allSeperateActiveAudios = new List<AudioSource>();
+        ApplyVolumes(playingMusicVolume, playingSFXVolume);
+    }
+
+    private void LoadClips()
+    {
+        const string list = "audio/clips.json";
+        if (!World.Assets.Exists(list)) { World.Log.Warn("No sound list (assets/audio/clips.json): the game plays silently."); return; }
+        try
+        {
+            var entries = JsonSerializer.Deserialize<ClipEntry[]>(World.Assets.LoadText(list), JsonFields.Options) ?? Array.Empty<ClipEntry>();
+            audioClips = new AudioClip?[entries.Length];
+            for (var i = 0; i < entries.Length; i++)
+            {
+                var clip = World.Assets.Clip("audio/" + entries[i].file);
+                if (clip == null) World.Log.Error($"assets/audio/clips.json: entry {i} \"{entries[i].key}\": file {entries[i].file} is missing");
+                audioClips[i] = clip;
+            }
+        }
+        catch (JsonException ex)
+        {
+            World.Log.Error($"assets/audio/clips.json is not valid: {ex.Message}");
+        }
+    }
+
+    public void ApplyVolumes(float music, float sfx)
+    {
+        playingMusicVolume = music;
+        playingSFXVolume = sfx;
+        outgameMusicBg.Volume = music;
+        ingameBGMusic.Volume = music;
+        audioSource.Volume = sfx;
+        foreach (var ch in allSeperateActiveAudios) ch.Volume = sfx;
+    }
+
+    public AudioClip? Clip(NameAudioClip key) => dic.TryGetValue(key, out var c) ? c : null;
+
+    public void PlayMusic(NameAudioClip audioClip, bool isLoop)
+    {
+        var clip = Clip(audioClip);
+        if (clip == null) return;
+        if (isLoop) { outgameMusicBg.Clip = clip; outgameMusicBg.Play(); }
+        else outgameMusicBg.PlayOneShot(clip);
+    }
+
+    public void StopMusic() => outgameMusicBg.Stop();
+
+    public void PlaySFX() => PlaySFX(NameAudioClip.click);
+
+    public void PlaySFX(NameAudioClip audioClip)
+    {
+        var clip = Clip(audioClip);
+        if (clip != null) audioSource.PlayOneShot(clip);
+    }
+
+    public void PlayMergeSound(int rank)
+    {
+        PlaySFX(NameAudioClip.merge);
+        audioSource.Pitch = 0.85f + 0.05f * rank;
+    }
+
+    public void StartIngameMusicBg()
+    {
+        ambienceStarted = true;
+        StopRoutine(zIdleCoroutine);
+        zIdleCoroutine = StartRoutine(AmbientLoop());
+    }
+
+    private IEnumerator<Wait> AmbientLoop()
+    {
+        yield return Wait.ForPhysicsStep;
+        while (true)
+        {
+            var clip = Clip(World.Random.RangeInclusive(0, 1) == 0 ? NameAudioClip.z_idle_2 : NameAudioClip.z_idle_3);
+            if (clip != null) ingameBGMusic.PlayOneShot(clip);
+            ingameBGMusic.Pitch = World.Random.Range(0.9f, 1.1f);
+            yield return Wait.ForSeconds(World.Random.RangeInclusive(6, 8));
+        }
+    }
+
+    public void FadeToLastWaveSound()
+    {
+        StopRoutine(zIdleCoroutine);
+        zIdleCoroutine = null;
+        StartRoutine(FadeToLastWave());
+    }
+
+    private IEnumerator<Wait> FadeToLastWave()
+    {
+        var step = World.Clock.FrameDelta;
+        var remaining = 2f;
+        while (remaining > 0 && step > 0)
+        {
+            remaining -= step;
+            ingameBGMusic.Volume -= playingMusicVolume * step;
+            yield return Wait.Frame;
+        }
+        ingameBGMusic.Clip = Clip(NameAudioClip.music_battle2);
+        ingameBGMusic.Pitch = 1f;
+        ingameBGMusic.Play();
+        ingameBGMusic.Volume = playingMusicVolume;
+    }
+
+    public void StopIngameMusicBg()
+    {
+        if (!ambienceStarted) return;
+        StopRoutine(zIdleCoroutine);
+        zIdleCoroutine = null;
+        ingameBGMusic.Stop();
+    }
+
+    public void AddAudioToManageList(AudioSource channel) { if (!allSeperateActiveAudios.Contains(channel)) allSeperateActiveAudios.Add(channel); }
+    public void RemoveAudioFromManageList(AudioSource channel) => allSeperateActiveAudios.Remove(channel);
+    public void EmptyAudioInManageList() => allSeperateActiveAudios.Clear();
+
+    public void ToggleAudioFromManageList(bool isPause)
+    {
+        foreach (var ch in allSeperateActiveAudios)
+            if (isPause) ch.Stop(); else ch.Play();
+    }
+}
