@@ -22,21 +22,21 @@ public sealed class CalculatorPointTests : IDisposable
     [InlineData(15, 2, 18)]
     [InlineData(7, 1, 7)]
     [InlineData(333, 3, 432)]
-    public void GrowthWithTenPercentEveryLevel(int hpBefore, int level, int expected)
+    public void Growth_with_ten_percent_every_level(int hpBefore, int level, int expected)
     {
         Assert.Equal(expected, CalculatorPoint.GetHp(hpBefore, level, TenPercent));
         Assert.Equal(expected, CalculatorPoint.GetAtk(hpBefore, level, TenPercent));
     }
 
     [Fact]
-    public void LevelOneAddsTheFirstRowsPercent()
+    public void Level_one_adds_the_first_rows_percent()
     {
         Assert.Equal(1000, CalculatorPoint.GetHp(1000, 1, FirstRowZero));
         Assert.Equal(1100, CalculatorPoint.GetHp(1000, 1, TenPercent));
     }
 
     [Fact]
-    public void GrowthSumsInSinglePrecisionBeforeTruncating()
+    public void Growth_sums_in_single_precision_before_truncating()
     {
         // Ten gains of 0.1 sum to 1.0000001 in single precision (0.99999999 in double), so the
         // tenth level adds one point; truncating per level would add nothing.
@@ -52,11 +52,11 @@ public sealed class CalculatorPointTests : IDisposable
     [InlineData(100, 100, 100, 0, 0)]
     [InlineData(320, 45, 12, 70, 69)]
     [InlineData(1500, 40, 25, 40, 191)]
-    public void CombatPower(int hp, int atk, int def, int speed, int expected) =>
+    public void Combat_power(int hp, int atk, int def, int speed, int expected) =>
         Assert.Equal(expected, CalculatorPoint.GetCp(hp, atk, def, speed));
 
     [Fact]
-    public void TeamPowerCountsOwnedHeroesAndTheLeader()
+    public void Team_power_counts_owned_heroes_and_the_leader()
     {
         Deserializer.Deserialize(new SerializableSet
         {

@@ -11,7 +11,7 @@ public sealed class DailyRewardDataTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheSameDateTwiceLeavesTheDayUnchanged()
+    public void The_same_date_twice_leaves_the_day_unchanged()
     {
         game.Start();
         game.Today = game.Today.AddSeconds(30);
@@ -24,7 +24,7 @@ public sealed class DailyRewardDataTests : IDisposable
     [InlineData(1)]
     [InlineData(5)]
     [InlineData(-3)]
-    public void AnyOtherDateAdvancesOneDay(int daysLater)
+    public void Any_other_date_advances_one_day(int daysLater)
     {
         game.Start();
         game.Today = game.Today.AddDays(daysLater);
@@ -36,7 +36,7 @@ public sealed class DailyRewardDataTests : IDisposable
     }
 
     [Fact]
-    public void TheAdvanceIsSavedWithTheNextCollectedGift()
+    public void The_advance_is_saved_with_the_next_collected_gift()
     {
         game.Start();
         game.Today = game.Today.AddDays(1);
@@ -51,7 +51,7 @@ public sealed class DailyRewardDataTests : IDisposable
     }
 
     [Fact]
-    public void TheEighthDayIsTheLast()
+    public void The_eighth_day_is_the_last()
     {
         game.Store(DailyRewardData.Key,
             "{\"namePre\":\"dailyRewardPre\",\"index\":7,\"listGiftStatuses\":[3,3,3,3,3,3,3,1],\"dateReward\":{\"year\":2025,\"month\":3,\"day\":1}}");

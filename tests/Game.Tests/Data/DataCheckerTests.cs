@@ -11,7 +11,7 @@ public class DataCheckerTests
     private const string Sheets = "data/sheets.json";
 
     [Fact]
-    public void ShippedDataHasNoErrors()
+    public void Shipped_data_has_no_errors()
     {
         IReadOnlyList<string> errors = DataChecker.Check(RepoPaths.Assets);
         Assert.True(errors.Count == 0, string.Join("\n", errors));
@@ -71,7 +71,7 @@ public class DataCheckerTests
     [InlineData("item carrier without item", "ZombiesDatas", "row 1 (ID 1)", "HP", "must exceed the HP of code 0")]
     [InlineData("unreachable break level", "ZombieBreakLevels", "row 1 (ID 1)", "LvMin", "never chosen")]
     [InlineData("chapter bounds", "Maps", "row 1 (ID 2)", "LevelBegin", "begins at level 11")]
-    public void BrokenSheetIsReportedAtItsCell(string breakName, string sheet, string row, string column, string message) =>
+    public void Broken_sheet_is_reported_at_its_cell(string breakName, string sheet, string row, string column, string message) =>
         AssertReported(breakName, sheet, row, column, message);
 
     [Theory]
@@ -105,7 +105,7 @@ public class DataCheckerTests
     }
 
     [Fact]
-    public void MissingSpawnFileIsNamed()
+    public void Missing_spawn_file_is_named()
     {
         using var assets = new BrokenAssets();
         File.Delete(assets.PathOf("data/spawn/level_07.json"));
@@ -114,7 +114,7 @@ public class DataCheckerTests
     }
 
     [Fact]
-    public void TooFewLevelsIsReported()
+    public void Too_few_levels_is_reported()
     {
         using var assets = new BrokenAssets();
         File.Delete(assets.PathOf("data/spawn/level_20.json"));
@@ -123,7 +123,7 @@ public class DataCheckerTests
     }
 
     [Fact]
-    public void InvalidJsonNamesTheLine()
+    public void Invalid_json_names_the_line()
     {
         using var assets = new BrokenAssets();
         string path = assets.PathOf(Sheets);
@@ -136,7 +136,7 @@ public class DataCheckerTests
     }
 
     [Fact]
-    public void EveryBrokenCellIsReportedNotOnlyTheFirst()
+    public void Every_broken_cell_is_reported_not_only_the_first()
     {
         using var assets = new BrokenAssets();
         assets.Edit(Sheets, r =>

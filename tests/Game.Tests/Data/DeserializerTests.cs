@@ -13,7 +13,7 @@ public sealed class DeserializerTests : IDisposable
     public void Dispose() => Deserializer.Clear();
 
     [Fact]
-    public void EmptySetLeavesEveryMapEmpty()
+    public void Empty_set_leaves_every_map_empty()
     {
         Deserializer.Deserialize(new SerializableSet());
         Assert.Empty(MapSheet.GetDictionary());
@@ -29,7 +29,7 @@ public sealed class DeserializerTests : IDisposable
     }
 
     [Fact]
-    public void RowsAreFiledByReferenceUnderTheirFirstField()
+    public void Rows_are_filed_by_reference_under_their_first_field()
     {
         var level = new LevelSheet { IDLevel = 7, LevelName = "Garage Sale" };
         var hero = new HeroesDataSheet { ID = 2, Hero = "Protector Hilda" };
@@ -40,7 +40,7 @@ public sealed class DeserializerTests : IDisposable
     }
 
     [Fact]
-    public void DuplicateKeyStopsFilingAtTheSecondRow()
+    public void Duplicate_key_stops_filing_at_the_second_row()
     {
         var first = new ItemSheet { ID = 19, Name = "Scrap Bolts" };
         var set = new SerializableSet
@@ -58,7 +58,7 @@ public sealed class DeserializerTests : IDisposable
     }
 
     [Fact]
-    public void AskingForARowNeverFiledFails()
+    public void Asking_for_a_row_never_filed_fails()
     {
         Deserializer.Deserialize(new SerializableSet { Levels = [new LevelSheet { IDLevel = 1 }] });
         var e = Assert.Throws<KeyNotFoundException>(() => LevelSheet.Get(21));
@@ -66,7 +66,7 @@ public sealed class DeserializerTests : IDisposable
     }
 
     [Fact]
-    public void ShippedSetFilesEveryRowTheGameAsksFor()
+    public void Shipped_set_files_every_row_the_game_asks_for()
     {
         LoadedGameData data = GameDataLoader.Load(RepoPaths.Assets);
         Deserializer.Deserialize(data.Set!);

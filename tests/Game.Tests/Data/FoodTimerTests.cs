@@ -12,7 +12,7 @@ public sealed class FoodTimerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void OneFoodComesOnTheFirstFrameAfterSixHundredSeconds()
+    public void One_food_comes_on_the_first_frame_after_six_hundred_seconds()
     {
         GameData profile = game.Start();
         profile.gameDataPre.food = 40;
@@ -28,7 +28,7 @@ public sealed class FoodTimerTests : IDisposable
     }
 
     [Fact]
-    public void TheTimerFollowsTheTimeScale()
+    public void The_timer_follows_the_time_scale()
     {
         GameData profile = game.Start();
         profile.gameDataPre.food = 10;
@@ -41,7 +41,7 @@ public sealed class FoodTimerTests : IDisposable
     }
 
     [Fact]
-    public void TimeAwayEarnsNothing()
+    public void Time_away_earns_nothing()
     {
         GameData profile = game.Start();
         profile.gameDataPre.food = 10;

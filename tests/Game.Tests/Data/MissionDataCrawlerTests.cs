@@ -13,7 +13,7 @@ public class MissionDataCrawlerTests
     [InlineData("2-90", "Clearance time < 90s")]
     [InlineData("3-6", "Deploy > 6 heroes")]
     [InlineData("9-1", "")]
-    public void ContentLine(string raw, string shown) => Assert.Equal(shown, MissionDataCrawler.GetMissionContent(raw));
+    public void Content_line(string raw, string shown) => Assert.Equal(shown, MissionDataCrawler.GetMissionContent(raw));
 
     [Theory]
     [InlineData("0", 0, -1)]
@@ -21,7 +21,7 @@ public class MissionDataCrawlerTests
     [InlineData("2-90-1", 2, -1)]
     [InlineData("1-100", 1, 100)]
     [InlineData("3-0", 3, 0)]
-    public void TypeAndValue(string raw, int type, int value)
+    public void Type_and_value(string raw, int type, int value)
     {
         Assert.Equal(type, MissionDataCrawler.GetMissionID(raw));
         Assert.Equal(value, MissionDataCrawler.GetMissionRequireValue(raw));
@@ -32,7 +32,7 @@ public class MissionDataCrawlerTests
     [InlineData("1")]
     [InlineData("3")]
     [InlineData("x-5")]
-    public void UnreadableColumnsFail(string raw) =>
+    public void Unreadable_columns_fail(string raw) =>
         Assert.Throws<FormatException>(() => MissionDataCrawler.GetMissionContent(raw));
 
     [Theory]
@@ -47,7 +47,7 @@ public class MissionDataCrawlerTests
     [InlineData("4-3", "unknown mission type 4")]
     [InlineData(" 1-80", "type must be a decimal number")]
     [InlineData("2-90-1", "more than one minus sign")]
-    public void NotationCheck(string raw, string? problem)
+    public void Notation_check(string raw, string? problem)
     {
         string? found = MissionDataCrawler.CheckNotation(raw);
         if (problem == null)

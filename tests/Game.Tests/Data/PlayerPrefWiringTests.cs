@@ -40,7 +40,7 @@ public sealed class PlayerPrefWiringTests : IDisposable
     }
 
     [Fact]
-    public void AbsentKeysResetMarkedFields()
+    public void Absent_keys_reset_marked_fields()
     {
         Fresh();
         var wallet = new Wallet();
@@ -48,7 +48,7 @@ public sealed class PlayerPrefWiringTests : IDisposable
     }
 
     [Fact]
-    public void MarkedFieldsLoadTheirKeyAndEveryFieldOfAKeyIsSaved()
+    public void Marked_fields_load_their_key_and_every_field_of_a_key_is_saved()
     {
         PreferenceStore store = Fresh();
         store.SetInt("UserCoin", 7);

@@ -18,7 +18,7 @@ public sealed class ProfileOperationTests : IDisposable
     [InlineData(50, -10, 40, true, 10, 50, 40)]
     [InlineData(0, -3, -3, true, 3, 0, -3)]
     [InlineData(49, 1, 50, true, 1, 49, 50)]
-    public void FoodHasItsCap(int food, int add, int after, bool reported, int amount, int before, int reportedAfter)
+    public void Food_has_its_cap(int food, int add, int after, bool reported, int amount, int before, int reportedAfter)
     {
         GameData profile = game.Start();
         profile.gameDataPre.food = food;
@@ -40,7 +40,7 @@ public sealed class ProfileOperationTests : IDisposable
     [InlineData(0, "Sink", 0, 100, 100)]
     [InlineData(250, "Source", 250, 100, 350)]
     [InlineData(-100, "Sink", 100, 100, 0)]
-    public void CashChangesAreReported(int add, string flow, int amount, int before, int after)
+    public void Cash_changes_are_reported(int add, string flow, int amount, int before, int after)
     {
         GameData profile = game.Start();
         profile.levelPlaying = 7;
@@ -53,7 +53,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void DiamondsAreReportedAndNeverSaved()
+    public void Diamonds_are_reported_and_never_saved()
     {
         GameData profile = game.Start();
         string stored = game.Prefs.GetString(GameDataPre.Key);
@@ -64,7 +64,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void ItemsFourToSevenAreIgnored()
+    public void Items_four_to_seven_are_ignored()
     {
         GameData profile = game.Start();
         profile.gameDataPre.AddItem(5, 3);
@@ -74,7 +74,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void GainingAnItemLightsTheBadges()
+    public void Gaining_an_item_lights_the_badges()
     {
         GameData profile = game.Start();
         profile.gameDataPre.AddItem(175, 5);
@@ -85,7 +85,7 @@ public sealed class ProfileOperationTests : IDisposable
     [Theory]
     [InlineData(2, 0, 0, true)]
     [InlineData(5, 3, 1, false)]
-    public void SpendingCardsClearsTheBadgeOnlyAtZero(int held, int left, int newItems, bool raised)
+    public void Spending_cards_clears_the_badge_only_at_zero(int held, int left, int newItems, bool raised)
     {
         GameData profile = game.Start();
         profile.gameDataPre.AddItem(175, held);
@@ -97,7 +97,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void LevelInfoIsCreatedOnceThenOverwritten()
+    public void Level_info_is_created_once_then_overwritten()
     {
         GameData profile = game.Start();
         profile.gameDataPre.AddLevelInfo(3, 1, 0);
@@ -110,7 +110,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void TutorialsAreRecordedOnce()
+    public void Tutorials_are_recorded_once()
     {
         GameData profile = game.Start();
         profile.gameDataPre.AddTutorialSuccess(1);
@@ -121,7 +121,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void UnlockingAHeroSavesAndUnlockingItAgainDoesNothing()
+    public void Unlocking_a_hero_saves_and_unlocking_it_again_does_nothing()
     {
         GameData profile = game.Start();
         profile.heroDataPres.UnlockHero(3);
@@ -134,7 +134,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void ExperienceIsAddedAndSaved()
+    public void Experience_is_added_and_saved()
     {
         GameData profile = game.Start();
         profile.heroDataPres.AddExpHero(1, 40);
@@ -143,7 +143,7 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void TeamPowerCountsOwnedHeroesAndTheLeader()
+    public void Team_power_counts_owned_heroes_and_the_leader()
     {
         GameData profile = game.Start();
         LeaderSheet leader = LeaderSheet.Get(1);

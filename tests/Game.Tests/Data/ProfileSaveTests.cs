@@ -12,7 +12,7 @@ public sealed class ProfileSaveTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void FirstRunHasTheDefaultsAndStoresTwoOfTheThreeRecords()
+    public void First_run_has_the_defaults_and_stores_two_of_the_three_records()
     {
         GameData profile = game.Start();
         Assert.Equal((100, 50, 0, 1), (profile.GetCash(), profile.GetFood(), profile.GetDiamond(), profile.gameDataPre.levelNum));
@@ -34,7 +34,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ProgressSurvivesARestartThroughTheFile()
+    public void Progress_survives_a_restart_through_the_file()
     {
         GameData profile = game.Start();
         profile.AddCash(250, false);
@@ -66,7 +66,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ChangesNotSavedAreLostOnRestart()
+    public void Changes_not_saved_are_lost_on_restart()
     {
         GameData profile = game.Start();
         profile.AddFood(-5);
@@ -78,7 +78,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void MissingMembersKeepTheirDefaults()
+    public void Missing_members_keep_their_defaults()
     {
         game.Store(GameDataPre.Key, "{\"namePre\":\"GameDataPre\",\"cash\":777,\"levels\":[{\"level\":3}]}");
         GameData profile = game.Start();
@@ -90,7 +90,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void UnknownMembersAreIgnored()
+    public void Unknown_members_are_ignored()
     {
         game.Store(GameDataPre.Key, "{\"cash\":5,\"gems\":9,\"levels\":[{\"level\":3,\"starYellow\":1,\"bonus\":2}]}");
         game.Store(HeroDataPres.Key, "{\"listHeroUnlocks\":[{\"id\":2,\"level\":4,\"mood\":\"happy\"}],\"pets\":[]}");
@@ -125,7 +125,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASecondUnreadableTextDoesNotReplaceTheFirstCopy()
+    public void A_second_unreadable_text_does_not_replace_the_first_copy()
     {
         game.Store(HeroDataPres.Key, "first broken");
         game.Start();
@@ -136,7 +136,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void DuplicateEntriesKeepTheFirstAndTheStoredText()
+    public void Duplicate_entries_keep_the_first_and_the_stored_text()
     {
         const string stored = "{\"itemsInfos\":[{\"id\":175,\"num\":2},{\"id\":19,\"num\":1},{\"id\":175,\"num\":5}]}";
         game.Store(GameDataPre.Key, stored);
@@ -148,7 +148,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ALevelNumberOfZeroBecomesOneAndIsSaved()
+    public void A_level_number_of_zero_becomes_one_and_is_saved()
     {
         game.Store(GameDataPre.Key, "{\"levelNum\":0,\"cash\":3}");
         game.Start();
@@ -157,7 +157,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void SaveWritesOneInformationLine()
+    public void Save_writes_one_information_line()
     {
         GameData profile = game.Start();
         game.Log.Clear();
@@ -168,7 +168,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASecondProfileRootDestroysItself()
+    public void A_second_profile_root_destroys_itself()
     {
         GameData first = game.Start();
         var second = game.World!.CreateEntity("again").AddComponent<GameData>();

@@ -18,7 +18,7 @@ public class ResourceUtilityTests
     [InlineData("ur", 4)]
     [InlineData("Gold", 0)]
     [InlineData("", 0)]
-    public void RarityLookupIgnoresCaseAndFallsBackToTheFirst(string code, int index) =>
+    public void Rarity_lookup_ignores_case_and_falls_back_to_the_first(string code, int index) =>
         Assert.Same(Resources.rarityResources[index], Resources.GetRarityResource(code));
 
     [Theory]
@@ -27,7 +27,7 @@ public class ResourceUtilityTests
     [InlineData("atk", "class_atk")]
     [InlineData("", "class_atk")]
     [InlineData("mage", "class_atk")]
-    public void ClassIcon(string code, string sprite) => Assert.Equal(sprite, Resources.GetClassIcon(code));
+    public void Class_icon(string code, string sprite) => Assert.Equal(sprite, Resources.GetClassIcon(code));
 
     [Theory]
     [InlineData(178, "item_frame_green")]
@@ -40,10 +40,10 @@ public class ResourceUtilityTests
     [InlineData(2, "item_frame_green")]
     [InlineData(3, "item_frame_blue")]
     [InlineData(7, "item_frame_blue")]
-    public void ItemFrame(int id, string sprite) => Assert.Equal(sprite, Resources.GetItemBoder(id));
+    public void Item_frame(int id, string sprite) => Assert.Equal(sprite, Resources.GetItemBoder(id));
 
     [Fact]
-    public void PicturesAreNamedByTheScheme()
+    public void Pictures_are_named_by_the_scheme()
     {
         Assert.Equal("portrait_hero_3", Resources.GetIconHero(3));
         Assert.Equal("silhouette_hero_5", Resources.GetIconHeroBlack(5));
@@ -53,7 +53,7 @@ public class ResourceUtilityTests
     }
 
     [Fact]
-    public void MissingPicturesYieldNone()
+    public void Missing_pictures_yield_none()
     {
         Assert.Null(Resources.GetItemsIcon(169));
         Assert.Null(Resources.GetAvatarZombie(11));
@@ -63,7 +63,7 @@ public class ResourceUtilityTests
     [InlineData("wagon", "not a decimal integer")]
     [InlineData("-4", "not a decimal integer")]
     [InlineData("04", "a second asset with the number 4")]
-    public void BadFolderNamesAreAuthoringErrors(string extraName, string reason)
+    public void Bad_folder_names_are_authoring_errors(string extraName, string reason)
     {
         var e = Assert.Throws<SheetDataException>(() => new ResourceUtility(["0", "4", extraName], []));
         Assert.Contains(reason, e.Message, StringComparison.Ordinal);

@@ -14,10 +14,10 @@ public class SpawnDataTests
     [InlineData("zroller", 0)]
     [InlineData("Boss", 0)]
     [InlineData("", 0)]
-    public void CodeFromName(string name, short code) => Assert.Equal(code, ZCode.GetZCodeFromString(name));
+    public void Code_from_name(string name, short code) => Assert.Equal(code, ZCode.GetZCodeFromString(name));
 
     [Fact]
-    public void LevelOneIsTheFirstEntry()
+    public void Level_one_is_the_first_entry()
     {
         var first = new LevelData { zombieLevelData = "0:1" };
         var asset = new SOSpawnLevelData { levelDatas = [first, new LevelData()] };
@@ -25,7 +25,7 @@ public class SpawnDataTests
     }
 
     [Fact]
-    public void ClearAndInitLengthReplacesEverything()
+    public void Clear_and_init_length_replaces_everything()
     {
         var asset = new SOSpawnLevelData { levelDatas = [new LevelData { zombieLevelData = "0:1", idZombieList = [0] }] };
         asset.ClearAndInitLength(3);
@@ -40,7 +40,7 @@ public class SpawnDataTests
     }
 
     [Fact]
-    public void ZombieInfoTakesLaneFirst()
+    public void Zombie_info_takes_lane_first()
     {
         var info = new ZombieInfo(5, 2);
         Assert.Equal(5, info.IDLane);
@@ -48,7 +48,7 @@ public class SpawnDataTests
     }
 
     [Fact]
-    public void ShippedSpawnDataReadsBackThroughTheLaneFirstConstructor()
+    public void Shipped_spawn_data_reads_back_through_the_lane_first_constructor()
     {
         LoadedGameData data = GameDataLoader.Load(RepoPaths.Assets);
         Assert.True(data.IsValid);
@@ -61,7 +61,7 @@ public class SpawnDataTests
     }
 
     [Fact]
-    public void DifficultyRisesThroughEachChapter()
+    public void Difficulty_rises_through_each_chapter()
     {
         // Zombies released per level, counted from the shipped files: more every level of a chapter
         // except the level after a boss, which gives the player a breather.

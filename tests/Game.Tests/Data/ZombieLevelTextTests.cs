@@ -21,7 +21,7 @@ public class ZombieLevelTextTests
     }
 
     [Fact]
-    public void PairOrderDoesNotMatter() =>
+    public void Pair_order_does_not_matter() =>
         Assert.Equal(Constant.GetZombieLevelDictionary("0:3-2:1"), Constant.GetZombieLevelDictionary("2:1-0:3"));
 
     [Theory]
@@ -33,7 +33,7 @@ public class ZombieLevelTextTests
     [InlineData("0:3-0:4", "code 0 repeated")]
     [InlineData("0:40000", "not a 16-bit")]
     [InlineData(" 0:3", "code \" 0\"")]
-    public void RejectsMalformedText(string text, string reason)
+    public void Rejects_malformed_text(string text, string reason)
     {
         var e = Assert.Throws<FormatException>(() => Constant.GetZombieLevelDictionary(text));
         Assert.Contains(reason, e.Message, StringComparison.Ordinal);

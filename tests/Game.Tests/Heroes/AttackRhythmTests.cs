@@ -15,7 +15,7 @@ public class AttackRhythmTests
     [InlineData(1.0f, -0.1f, 56)]
     [InlineData(1.5f, -0.1f, 56)]
     [InlineData(0.5f, -0.1f, 56)]
-    public void DecisionsComeEveryPeriodInWholePhysicsStepsAtAnyGameSpeed(float timeScale, float spdFix, int steps)
+    public void Decisions_come_every_period_in_whole_physics_steps_at_any_game_speed(float timeScale, float spdFix, int steps)
     {
         using var f = new BattleFixture();
         var hero = f.PlaceBuilt<ProbeSoldier>(4, HeroRigs.SOLDIER, 0, 3);
@@ -31,7 +31,7 @@ public class AttackRhythmTests
     }
 
     [Fact]
-    public void NothingIsDecidedWhilePausedOrAfterTheBattleEnds()
+    public void Nothing_is_decided_while_paused_or_after_the_battle_ends()
     {
         using var f = new BattleFixture();
         var hero = f.PlaceBuilt<ProbeSoldier>(4, HeroRigs.SOLDIER, 0, 3);
@@ -46,7 +46,7 @@ public class AttackRhythmTests
     }
 
     [Fact]
-    public void AnEmptyLaneKeepsTheHeroIdleAndAZombieInTheLaneMakesItReady()
+    public void An_empty_lane_keeps_the_hero_idle_and_a_zombie_in_the_lane_makes_it_ready()
     {
         using var f = new BattleFixture();
         var hero = f.PlaceBuilt<ProbeSoldier>(4, HeroRigs.SOLDIER, 0, 3);
@@ -64,7 +64,7 @@ public class AttackRhythmTests
     }
 
     [Fact]
-    public void FirstContactShootsAtTheNextStepAndLaterEntriesDoNotHurry()
+    public void First_contact_shoots_at_the_next_step_and_later_entries_do_not_hurry()
     {
         using var f = new BattleFixture();
         var hero = f.PlaceBuilt<ProbeSoldier>(4, HeroRigs.SOLDIER, 0, 3);
@@ -97,7 +97,7 @@ public class AttackRhythmTests
     }
 
     [Fact]
-    public void FirstContactWhileIdleIsSpentWithoutAShot()
+    public void First_contact_while_idle_is_spent_without_a_shot()
     {
         using var f = new BattleFixture();
         var hero = f.PlaceBuilt<ProbeSoldier>(4, HeroRigs.SOLDIER, 0, 3);

@@ -41,7 +41,7 @@ public class DamageFormulaTests
     [InlineData(60f, 1f)]
     [InlineData(120f, 0.5f)]
     [InlineData(0f, 0f)]
-    public void SpeedAttackReadsAsThePeriodInSeconds(float perMinute, float period)
+    public void Speed_attack_reads_as_the_period_in_seconds(float perMinute, float period)
     {
         var world = new World();
         World.Current = world;

@@ -6,7 +6,7 @@ namespace YardSiege.Game.Tests.Heroes;
 public class HeroAllocationTests
 {
     [Fact]
-    public void SteadyFramesOfShootingHeroesAndTheLeaderAllocateNothing()
+    public void Steady_frames_of_shooting_heroes_and_the_leader_allocate_nothing()
     {
         using var f = new BattleFixture();
         f.AddLeader();

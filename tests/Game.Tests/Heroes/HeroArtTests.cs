@@ -21,7 +21,7 @@ public class HeroArtTests
 
     [Theory]
     [MemberData(nameof(Rigs))]
-    public void EachRigHasTheAnimationsAndEventsItsKindPlays(string path, string[] animations, string[] events)
+    public void Each_rig_has_the_animations_and_events_its_kind_plays(string path, string[] animations, string[] events)
     {
         var world = new World { Assets = new AssetStore(RepoPaths.Assets) };
         World.Current = world;
@@ -33,7 +33,7 @@ public class HeroArtTests
     }
 
     [Fact]
-    public void ProjectileAuraAndBarPicturesExist()
+    public void Projectile_aura_and_bar_pictures_exist()
     {
         var world = new World { Assets = new AssetStore(RepoPaths.Assets) };
         World.Current = world;

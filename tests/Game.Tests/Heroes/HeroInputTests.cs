@@ -7,7 +7,7 @@ namespace YardSiege.Game.Tests.Heroes;
 public class HeroInputTests
 {
     [Fact]
-    public void PressingAHeroPicksItUpEvenWhereAHeroBelowReachesWithItsSensor()
+    public void Pressing_a_hero_picks_it_up_even_where_a_hero_below_reaches_with_its_sensor()
     {
         using var f = new BattleFixture();
         var below = f.Place<HeroSoldier>(4, 0, 3);
@@ -28,7 +28,7 @@ public class HeroInputTests
     }
 
     [Fact]
-    public void TheLeaderCannotBePickedUp()
+    public void The_leader_cannot_be_picked_up()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();

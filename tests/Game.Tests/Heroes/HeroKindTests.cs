@@ -23,7 +23,7 @@ public class HeroKindTests
     [InlineData(3, AnimationName.Ready, "Idle2")]
     [InlineData(3, AnimationName.OnHit, "Gethit")]
     [InlineData(3, AnimationName.Dead, "Dead")]
-    public void EachKindPlaysItsOwnAnimationForAState(int id, AnimationName state, string animation)
+    public void Each_kind_plays_its_own_animation_for_a_state(int id, AnimationName state, string animation)
     {
         using var f = new BattleFixture();
         f.Gm.InstanceHero(id, 0, 3);
@@ -38,7 +38,7 @@ public class HeroKindTests
     [InlineData(AnimationName.Idle, "Hand_Idle")]
     [InlineData(AnimationName.Ready, "Hand_Aimed")]
     [InlineData(AnimationName.Normal_Attack, "Hand_Aimed")]
-    public void ThePoliceOfficersHandsPlayOnTheSecondTrack(AnimationName state, string hands)
+    public void The_police_officers_hands_play_on_the_second_track(AnimationName state, string hands)
     {
         using var f = new BattleFixture();
         var hero = f.Place<WomanPolice>(1, 0, 3);
@@ -47,7 +47,7 @@ public class HeroKindTests
     }
 
     [Fact]
-    public void TheProtectorHasNoHitReaction()
+    public void The_protector_has_no_hit_reaction()
     {
         using var f = new BattleFixture();
         var hero = f.Place<WomanProtector>(2, 0, 3);
@@ -73,7 +73,7 @@ public class HeroKindTests
     [InlineData(5, -0.1f, 90, VFXENumKey.ONHIT_ZOMBIE_IMPACT_POLICE)]
     [InlineData(1, 0.02f, 102, VFXENumKey.ONHIT_ZOMBIE_IMPACT_POLICE)]
     [InlineData(2, -0.1f, 90, VFXENumKey.ONHIT_ZOMBIE_IMPACT_PROTECTOR)]
-    public void TheNormalShotCarriesTheBuffedAttack(int id, float atkFix, int damage, VFXENumKey key)
+    public void The_normal_shot_carries_the_buffed_attack(int id, float atkFix, int damage, VFXENumKey key)
     {
         using var f = new BattleFixture();
         f.Gm.InstanceHero(id, 0, 3);
@@ -97,7 +97,7 @@ public class HeroKindTests
     [InlineData(0.5f, 90)]
     [InlineData(-0.5f, 30)]
     [InlineData(0.02f, 61)]
-    public void TheHealersShotCarriesTheBuffedAttack(float atkFix, int damage)
+    public void The_healers_shot_carries_the_buffed_attack(float atkFix, int damage)
     {
         using var f = new BattleFixture();
         var doctor = f.Place<HeroDoctor>(3, 0, 3);
@@ -114,7 +114,7 @@ public class HeroKindTests
     }
 
     [Fact]
-    public void TheHealerShootsAHealingProjectileOfSixTenthsOfItsAttack()
+    public void The_healer_shoots_a_healing_projectile_of_six_tenths_of_its_attack()
     {
         using var f = new BattleFixture();
         var doctor = f.Place<HeroDoctor>(3, 0, 3);
@@ -133,7 +133,7 @@ public class HeroKindTests
     }
 
     [Fact]
-    public void ARankFourShotUsesTheLastLookAndTheProtectorKeepsTheLookItFinds()
+    public void A_rank_four_shot_uses_the_last_look_and_the_protector_keeps_the_look_it_finds()
     {
         using var f = new BattleFixture();
         var soldier = f.Place<HeroSoldier>(4, 0, 3);

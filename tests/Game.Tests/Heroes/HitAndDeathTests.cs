@@ -10,7 +10,7 @@ namespace YardSiege.Game.Tests.Heroes;
 public class HitAndDeathTests
 {
     [Fact]
-    public void HitsGoThroughTheDefenceAndTheBarShowsWhatIsLeft()
+    public void Hits_go_through_the_defence_and_the_bar_shows_what_is_left()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -22,7 +22,7 @@ public class HitAndDeathTests
     }
 
     [Fact]
-    public void ExactlyZeroHealthKeepsFightingAndTheNextHitKills()
+    public void Exactly_zero_health_keeps_fighting_and_the_next_hit_kills()
     {
         using var f = new BattleFixture(s => s.HeroesDatas[3].DEF = 0);
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -35,7 +35,7 @@ public class HitAndDeathTests
     }
 
     [Fact]
-    public void AHitWhileReadyShowsTheReactionThenReadyAgain()
+    public void A_hit_while_ready_shows_the_reaction_then_ready_again()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -50,7 +50,7 @@ public class HitAndDeathTests
     }
 
     [Fact]
-    public void AHitDuringTheAttackDoesNotInterruptIt()
+    public void A_hit_during_the_attack_does_not_interrupt_it()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -65,7 +65,7 @@ public class HitAndDeathTests
     }
 
     [Fact]
-    public void ALethalHitReturnsTheHeroToThePoolAfterItsDeathAndFreesItsCellOnlyThen()
+    public void A_lethal_hit_returns_the_hero_to_the_pool_after_its_death_and_frees_its_cell_only_then()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 2, 3);
@@ -110,7 +110,7 @@ public class HitAndDeathTests
     }
 
     [Fact]
-    public void HitsOnADeadHeroAreIgnored()
+    public void Hits_on_a_dead_hero_are_ignored()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);

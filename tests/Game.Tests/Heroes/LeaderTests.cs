@@ -14,7 +14,7 @@ public class LeaderTests
     private const float Arrival = 1.7f;
 
     [Fact]
-    public void TheBusArrivesAndTheLeaderStepsOutAtTheBusEvent()
+    public void The_bus_arrives_and_the_leader_steps_out_at_the_bus_event()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();
@@ -66,7 +66,7 @@ public class LeaderTests
     }
 
     [Fact]
-    public void TheFirstZombieInTheSensorStaysTheTargetUntilItLeaves()
+    public void The_first_zombie_in_the_sensor_stays_the_target_until_it_leaves()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();
@@ -84,7 +84,7 @@ public class LeaderTests
     }
 
     [Fact]
-    public void AShellWhoseTargetIsGoneStillFliesToWhereItWasAndComesBackHalfASecondLater()
+    public void A_shell_whose_target_is_gone_still_flies_to_where_it_was_and_comes_back_half_a_second_later()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();
@@ -122,7 +122,7 @@ public class LeaderTests
     }
 
     [Fact]
-    public void TheLeadersDeathReportsTheLoss()
+    public void The_leaders_death_reports_the_loss()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();
@@ -138,7 +138,7 @@ public class LeaderTests
     }
 
     [Fact]
-    public void WithZombiesOnlyInTheLanesTheLeaderWaitsReady()
+    public void With_zombies_only_in_the_lanes_the_leader_waits_ready()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();
@@ -150,7 +150,7 @@ public class LeaderTests
     }
 
     [Fact]
-    public void AZombieStrikingTheBusShowsTheImpactAtItsOwnX()
+    public void A_zombie_striking_the_bus_shows_the_impact_at_its_own_x()
     {
         using var f = new BattleFixture();
         var leader = f.AddLeader();

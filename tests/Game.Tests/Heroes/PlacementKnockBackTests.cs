@@ -6,7 +6,7 @@ namespace YardSiege.Game.Tests.Heroes;
 public class PlacementKnockBackTests
 {
     [Fact]
-    public void AHeroPlacedOntoAZombiePushesItBack()
+    public void A_hero_placed_onto_a_zombie_pushes_it_back()
     {
         using var f = new BattleFixture();
         var zombie = f.Zombie(3, 3);
@@ -17,7 +17,7 @@ public class PlacementKnockBackTests
     }
 
     [Fact]
-    public void OnlyDuringTheFirstThreePhysicsSteps()
+    public void Only_during_the_first_three_physics_steps()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 3, 3);

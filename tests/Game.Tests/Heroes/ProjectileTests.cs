@@ -11,7 +11,7 @@ namespace YardSiege.Game.Tests.Heroes;
 public class ProjectileTests
 {
     [Fact]
-    public void ABulletThatHitsAZombieHurtsItOnceAndGoesBackToThePool()
+    public void A_bullet_that_hits_a_zombie_hurts_it_once_and_goes_back_to_the_pool()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -33,7 +33,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void ABulletThatMissesIsRecycledJustAboveTheTopRow()
+    public void A_bullet_that_misses_is_recycled_just_above_the_top_row()
     {
         using var f = new BattleFixture();
         f.Place<HeroSoldier>(4, 0, 3);
@@ -55,7 +55,7 @@ public class ProjectileTests
     [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]
-    public void ABulletClimbsItsSpeedInCellsPerGameSecond(float timeScale)
+    public void A_bullet_climbs_its_speed_in_cells_per_game_second(float timeScale)
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -69,7 +69,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void ABulletTouchingAZombiePullingTheWagonKeepsFlying()
+    public void A_bullet_touching_a_zombie_pulling_the_wagon_keeps_flying()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -89,7 +89,7 @@ public class ProjectileTests
     [Theory]
     [InlineData(5, 0)]
     [InlineData(100, 76)]
-    public void TheHealingShotHealsTheFirstWoundedHeroUpToItsMaximum(int missing, int stillMissing)
+    public void The_healing_shot_heals_the_first_wounded_hero_up_to_its_maximum(int missing, int stillMissing)
     {
         using var f = new BattleFixture();
         f.Place<HeroDoctor>(3, 0, 3);
@@ -117,7 +117,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void TheHealingShotStillHitsAZombieWithItsFullDamage()
+    public void The_healing_shot_still_hits_a_zombie_with_its_full_damage()
     {
         using var f = new BattleFixture();
         var doctor = f.Place<HeroDoctor>(3, 0, 3);

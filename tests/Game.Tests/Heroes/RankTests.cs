@@ -39,7 +39,7 @@ public class RankTests
     }
 
     [Fact]
-    public void RankAboveTheTopIsIgnored()
+    public void Rank_above_the_top_is_ignored()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 0, 3);
@@ -50,7 +50,7 @@ public class RankTests
     }
 
     [Fact]
-    public void LevelFromTheCollectionGrowsHealthAndAttackBeforeTheRankBonus()
+    public void Level_from_the_collection_grows_health_and_attack_before_the_rank_bonus()
     {
         using var f = new BattleFixture();
         // Hero 1 is owned from the start; levels 2 and 3 add 10 % each.
@@ -66,7 +66,7 @@ public class RankTests
     }
 
     [Fact]
-    public void PlacementPutsTheHeroOnItsCellWithItsRowsDrawingOrder()
+    public void Placement_puts_the_hero_on_its_cell_with_its_rows_drawing_order()
     {
         using var f = new BattleFixture();
         var hero = f.Place<HeroSoldier>(4, 2, 5);
