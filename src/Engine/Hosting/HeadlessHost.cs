@@ -7,6 +7,8 @@ public sealed class HeadlessHost
     public World World { get; }
     /// <summary>Build the draw list each frame too (costs time; off unless a test inspects drawing).</summary>
     public bool BuildDrawList;
+    /// <summary>Frames this host has stepped, so a caller can say how many a wait took.</summary>
+    public int FramesRun { get; private set; }
 
     public HeadlessHost(World world) { World = world; }
 
@@ -27,9 +29,24 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    public void Frame()
+    /// <summary>
+    /// Runs frames until the condition holds and returns how many that took; throws, naming
+    /// <paramref name="what"/> and the frames run, when the limit or a quit comes first.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string what)
     {
-        World.Step(FrameTime);
+        var start = FramesRun;
+        if (RunUntil(condition, maxFrames)) return FramesRun - start;
+        throw new FrameLimitException(what, FramesRun - start, World.App.QuitRequested);
+    }
+
+    public void Frame() => Frame(FrameTime);
+
+    /// <summary>A frame of another length, for a caller that pins what one frame holds (one physics step, say).</summary>
+    public void Frame(float realDelta)
+    {
+        World.Step(realDelta);
+        FramesRun++;
         if (BuildDrawList) World.BuildDrawList();
     }
 }
