@@ -45,8 +45,7 @@ public class SceneFlowTests
         Battle.GameManager.IsGamePause = true;
         TutorialGate.Level1Open = true;
 
-        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
-        h.FramesUntilScene(SceneName.Home);
+        h.Game.OpenScene(SceneName.Home);
 
         Assert.Equal(-1, Battle.TouchAction.idCardSelected);
         Assert.Equal(-1, Battle.TouchAction.energySelected);
