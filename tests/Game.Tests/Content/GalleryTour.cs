@@ -19,7 +19,7 @@ public sealed class GalleryTour
 
     public GalleryTour()
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets);
+        using var gallery = new GalleryWorld(RepoPaths.Assets);
         PageCount = gallery.Book.PageCount;
         for (var p = 0; p < PageCount; p++)
         {
