@@ -18,13 +18,15 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs frames until the condition holds; false when the limit ran out first.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames)
+    public bool RunUntil(Func<bool> condition, int maxFrames) => RunUntil(condition, maxFrames, FrameTime);
+
+    private bool RunUntil(Func<bool> condition, int maxFrames, float realDelta)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
             if (World.App.QuitRequested) return false;
-            Frame();
+            Frame(realDelta);
         }
         return condition();
     }
@@ -32,11 +34,12 @@ public sealed class HeadlessHost
     /// <summary>
     /// Runs frames until the condition holds and returns how many that took; throws, naming
     /// <paramref name="what"/> and the frames run, when the limit or a quit comes first.
+    /// <paramref name="realDelta"/> is for a caller that pins another frame length, as <see cref="Frame(float)"/>.
     /// </summary>
-    public int RunUntil(Func<bool> condition, int maxFrames, string what)
+    public int RunUntil(Func<bool> condition, int maxFrames, string what, float realDelta = FrameTime)
     {
         var start = FramesRun;
-        if (RunUntil(condition, maxFrames)) return FramesRun - start;
+        if (RunUntil(condition, maxFrames, realDelta)) return FramesRun - start;
         throw new FrameLimitException(what, FramesRun - start, World.App.QuitRequested);
     }
 

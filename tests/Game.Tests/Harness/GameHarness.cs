@@ -99,7 +99,8 @@ internal sealed partial class GameHarness : IDisposable
     }
 
     /// <summary>Frames until the condition holds; returns how many ran, fails naming <paramref name="what"/> at the limit.</summary>
-    public int RunUntil(Func<bool> condition, int maxFrames, string what) => Host.RunUntil(condition, maxFrames, what);
+    public int RunUntil(Func<bool> condition, int maxFrames, string what, float realDelta = HeadlessHost.FrameTime) =>
+        Host.RunUntil(condition, maxFrames, what, realDelta);
 
     /// <summary>Builds the scene now and runs its first frame, as the host starts its first scene.</summary>
     public void StartScene(SceneName scene) => StartScene((int)scene);

@@ -63,6 +63,10 @@ internal sealed class BattleFixture : IDisposable
 
     public void Frames(int count, float realDelta = StepFrame) => game.Run(count, realDelta);
 
+    /// <summary>Frames of <paramref name="realDelta"/> until the condition holds; fails naming <paramref name="what"/> at the limit.</summary>
+    public int FramesUntil(Func<bool> condition, int maxFrames, string what, float realDelta = StepFrame) =>
+        game.RunUntil(condition, maxFrames, what, realDelta);
+
     /// <summary>Steps frames until the game clock has advanced by <paramref name="seconds"/> game seconds.</summary>
     public void GameSeconds(float seconds, float realDelta = StepFrame) => game.RunGameSeconds(seconds, realDelta);
 
