@@ -7,6 +7,8 @@ public sealed class HeadlessHost
     public World World { get; }
     /// <summary>Build the draw list each frame too (costs time; off unless a test inspects drawing).</summary>
     public bool BuildDrawList;
+    /// <summary>Frames this host has stepped, so a caller can say how many a wait took.</summary>
+    public int FramesRun { get; private set; }
 
     public HeadlessHost(World world) { World = world; }
 
@@ -16,20 +18,38 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs frames until the condition holds; false when the limit ran out first.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames)
+    public bool RunUntil(Func<bool> condition, int maxFrames) => RunUntil(condition, maxFrames, FrameTime);
+
+    private bool RunUntil(Func<bool> condition, int maxFrames, float realDelta)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
             if (World.App.QuitRequested) return false;
-            Frame();
+            Frame(realDelta);
         }
         return condition();
     }
 
-    public void Frame()
+    /// <summary>
+    /// Runs frames until the condition holds and returns how many that took; throws, naming
+    /// <paramref name="what"/> and the frames run, when the limit or a quit comes first.
+    /// <paramref name="realDelta"/> is for a caller that pins another frame length, as <see cref="Frame(float)"/>.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string what, float realDelta = FrameTime)
     {
-        World.Step(FrameTime);
+        var start = FramesRun;
+        if (RunUntil(condition, maxFrames, realDelta)) return FramesRun - start;
+        throw new FrameLimitException(what, FramesRun - start, World.App.QuitRequested);
+    }
+
+    public void Frame() => Frame(FrameTime);
+
+    /// <summary>A frame of another length, for a caller that pins what one frame holds (one physics step, say).</summary>
+    public void Frame(float realDelta)
+    {
+        World.Step(realDelta);
+        FramesRun++;
         if (BuildDrawList) World.BuildDrawList();
     }
 }

@@ -1,68 +1,46 @@
-using YardSiege.Game.Content.Boot;
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
-using YardSiege.Game.Content;
-using YardSiege.Game.Data.Loading;
-using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Content.Boot;
 using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Tests.Harness;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 
 /// <summary>
-/// The battle scene as the game builds it for one level, over a fresh profile in a temporary folder,
-/// with the pointer gestures a player makes: drag from a card or a hero, tap a button.
+/// The battle scene as the game boots it for one level, over a fresh profile, on the one harness, with
+/// the pointer gestures a player makes: drag from a card or a hero, tap a button.
 /// </summary>
 internal sealed class BattleScene : IDisposable
 {
-    public const float Frame = 1f / 60;
+    public const float Frame = HeadlessHost.FrameTime;
 
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "ys-scene-" + Guid.NewGuid().ToString("N"));
+    private readonly GameHarness game;
 
-    public World World { get; }
+    public World World => game.World;
     public GameManager Gm => GameManager.Instance!;
 
     public BattleScene(int level = 1)
     {
-        Deserializer.Clear();
-        World = GameBoot.CreateWorld(new LaunchOptions { DataDir = dir, Seed = 5, Level = level }, Data.RepoPaths.Assets);
-        World.Scenes.LoadNow(SceneIndex.GamePlay);
-        Frames(1);
+        game = GameHarness.Boot(new LaunchOptions { Seed = 5, Level = level });
+        game.StartScene(SceneIndex.GamePlay);
     }
 
-    public void Frames(int n) { for (var i = 0; i < n; i++) World.Step(Frame); }
+    public void Frames(int n) => game.Run(n);
 
     /// <summary>Frames until the game clock has run <paramref name="seconds"/> more game seconds.</summary>
-    public void GameSeconds(float seconds)
-    {
-        var end = World.Clock.Time + seconds;
-        while (World.Clock.Time + 1e-6 < end) World.Step(Frame);
-    }
+    public void GameSeconds(float seconds) => game.RunGameSeconds(seconds);
 
-    public void Drag(Vector2 fromCanvas, Vector2 toWorld)
-    {
-        World.Pointer.Feed(fromCanvas, true);
-        Frames(2);
-        var to = World.Camera.WorldToCanvas(toWorld);
-        for (var i = 1; i <= 6; i++) { World.Pointer.Feed(Vector2.Lerp(fromCanvas, to, i / 6f), true); Frames(1); }
-        World.Pointer.Feed(to, false);
-        Frames(2);
-    }
+    public void Drag(Vector2 fromCanvas, Vector2 toWorld) =>
+        game.Drag(fromCanvas, World.Camera.WorldToCanvas(toWorld), moves: 6, holdFrames: 1, settleFrames: 1);
 
     public void DragCard(int id, int row, int col) => Drag(CardCentre(id), Gm.yard.GetPosYardCell(row, col));
 
     public void DragHero(int fromRow, int fromCol, int toRow, int toCol) =>
         Drag(World.Camera.WorldToCanvas(Gm.yard.GetPosYardCell(fromRow, fromCol)), Gm.yard.GetPosYardCell(toRow, toCol));
 
-    public void Tap(UiRect rect)
-    {
-        var r = rect.Rect;
-        var at = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        World.Pointer.Feed(at, true);
-        Frames(1);
-        World.Pointer.Feed(at, false);
-        Frames(1);
-    }
+    public void Tap(UiRect rect) => game.Tap(rect);
 
     public Vector2 CardCentre(int id)
     {
@@ -72,15 +50,5 @@ internal sealed class BattleScene : IDisposable
         return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
-    public void Dispose()
-    {
-        foreach (var r in World.Roots.ToArray()) World.Destroy(r);
-        RunLongManagers.launchLevel = 0;
-        TouchAction.idCardSelected = -1;
-        TouchAction.heroSelect = null;
-        GameManager.IsGameLive = false;
-        GameManager.IsGamePause = false;
-        Deserializer.Clear();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

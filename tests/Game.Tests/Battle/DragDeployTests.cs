@@ -3,10 +3,12 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content;
-using YardSiege.Game.Data.Sheets;
-using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Shell.Hud;
 using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Data.Sheets;
 
 namespace YardSiege.Game.Tests.BattleFlow;
 
@@ -14,36 +16,21 @@ namespace YardSiege.Game.Tests.BattleFlow;
 [Collection("world")]
 public sealed class DragDeployTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "ys-drag-" + Guid.NewGuid().ToString("N"));
-    private readonly World world;
+    private readonly GameHarness game;
+    private World world => game.World;
 
     public DragDeployTests()
     {
-        Deserializer.Clear();
-        world = GameBoot.CreateWorld(new LaunchOptions { DataDir = dir, Seed = 5, Level = 1 }, YardSiege.Game.Tests.Data.RepoPaths.Assets);
-        world.Scenes.LoadNow(SceneIndex.GamePlay);
-        Frames(5);
+        game = GameHarness.Boot(new LaunchOptions { Seed = 5, Level = 1 });
+        game.StartScene(SceneIndex.GamePlay);
+        game.Run(4);
     }
 
-    public void Dispose()
-    {
-        foreach (var r in world.Roots.ToArray()) world.Destroy(r);
-        RunState.Reset();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 
-
-    private void Frames(int n) { for (var i = 0; i < n; i++) world.Step(1f / 60); }
-
-    private void Drag(Vector2 fromCanvas, Vector2 toWorld)
-    {
-        world.Pointer.Feed(fromCanvas, true);
-        Frames(2);
-        var to = world.Camera.WorldToCanvas(toWorld);
-        for (var i = 1; i <= 6; i++) { world.Pointer.Feed(Vector2.Lerp(fromCanvas, to, i / 6f), true); Frames(1); }
-        world.Pointer.Feed(to, false);
-        Frames(2);
-    }
+    /// <summary>Press, hold a frame, six moves to the world point, release, one frame to settle.</summary>
+    private void Drag(Vector2 fromCanvas, Vector2 toWorld) =>
+        game.Drag(fromCanvas, game.CanvasOf(toWorld), moves: 6, holdFrames: 1, settleFrames: 1);
 
     private Vector2 CardCentre(int id)
     {
@@ -96,7 +83,7 @@ public sealed class DragDeployTests : IDisposable
         GameManager.Energy = 20;
         gm.InstanceHero(1, 1, 3);
         gm.InstanceHero(1, 1, 4);
-        Frames(10);
+        game.Run(10);
         var target = gm.yard.GetCellYard(1, 4).heroBase!;
 
         Drag(world.Camera.WorldToCanvas(gm.yard.GetPosYardCell(1, 3)), gm.yard.GetPosYardCell(1, 4));

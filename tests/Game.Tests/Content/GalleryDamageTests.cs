@@ -50,7 +50,7 @@ public class GalleryDamageTests
     /// <summary>Builds every page for a few frames and returns the errors logged.</summary>
     private static List<string> Tour(string root)
     {
-        var gallery = new GalleryWorld(root);
+        using var gallery = new GalleryWorld(root);
         for (var p = 0; p < gallery.Book.PageCount; p++)
         {
             if (p > 0) gallery.Book.Show(p);

@@ -25,7 +25,7 @@ public class GalleryOneShotHoldTests
     [Fact]
     public void The_fading_cells_never_hold_their_empty_end_and_still_replay()
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets, startPage: 4);
+        using var gallery = new GalleryWorld(RepoPaths.Assets, startPage: 4);
         gallery.Run(2);
         var showcases = new List<RigShowcase>();
         gallery.World.FindAll(showcases);

@@ -22,7 +22,7 @@ public class GalleryPagingTests
     [InlineData(100)]
     public void The_start_page_counts_from_one_and_wraps(int start)
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets, start);
+        using var gallery = new GalleryWorld(RepoPaths.Assets, start);
         gallery.Run(2);
         var count = gallery.Book.PageCount;
         var page = ((start - 1) % count + count) % count;
@@ -42,7 +42,7 @@ public class GalleryPagingTests
     [InlineData(2, "nothing", 0)]
     public void A_tap_or_a_key_turns_the_page(int start, string action, int moved)
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets, start);
+        using var gallery = new GalleryWorld(RepoPaths.Assets, start);
         gallery.Run(2);
         switch (action)
         {
@@ -60,7 +60,7 @@ public class GalleryPagingTests
     [Fact]
     public void The_page_turns_by_itself_after_its_seconds_and_not_before()
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets, 2, pageSeconds: 2f);
+        using var gallery = new GalleryWorld(RepoPaths.Assets, 2, pageSeconds: 2f);
         gallery.Run(110);
         Assert.Equal(1, gallery.Book.PageIndex);
         gallery.Run(20);
@@ -72,7 +72,7 @@ public class GalleryPagingTests
     [Fact]
     public void A_turned_page_replaces_the_last_one()
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets, 1);
+        using var gallery = new GalleryWorld(RepoPaths.Assets, 1);
         gallery.Run(2);
         var rigsOnFirst = Count<RigAnimator>(gallery.World);
         gallery.Book.Show(0);

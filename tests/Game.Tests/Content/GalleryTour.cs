@@ -1,6 +1,7 @@
 using YardSiege.Review;
 using YardSiege.Review.Gallery;
 using YardSiege.Game.Tests.Data;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Content;
 
@@ -20,7 +21,7 @@ public sealed class GalleryTour
 
     public GalleryTour()
     {
-        var gallery = new GalleryWorld(RepoPaths.Assets);
+        using var gallery = new GalleryWorld(RepoPaths.Assets);
         PageCount = gallery.Book.PageCount;
         for (var p = 0; p < PageCount; p++)
         {

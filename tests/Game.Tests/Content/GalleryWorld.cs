@@ -1,28 +1,32 @@
 using YardSiege.Game.Content;
 using System.Numerics;
 using YardSiege.Engine;
-using YardSiege.Review;
+using YardSiege.Game.Shell;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Review.Gallery;
+using YardSiege.Review;
 using YardSiege.Game.Shell.Flow;
 
 namespace YardSiege.Game.Tests.Content;
 
 /// <summary>A headless world running the gallery scene from an assets folder, with its logged errors collected.</summary>
-internal sealed class GalleryWorld
+internal sealed class GalleryWorld : IDisposable
 {
-    public const float Frame = 1f / 60;
+    public const float Frame = HeadlessHost.FrameTime;
 
-    public World World { get; } = new();
-    public List<string> Errors { get; } = new();
+    private readonly GameHarness game;
+
+    public World World => game.World;
+    public List<string> Errors => game.Errors;
     public GalleryBook Book { get; }
+    /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
+    public GameHarness Game => game;
 
     /// <param name="startPage">Counted from 1, as the scene's StartPage.</param>
     public GalleryWorld(string assetsRoot, int startPage = 1, float pageSeconds = 0)
     {
-        World.Current = World;
-        World.Assets = new AssetStore(assetsRoot);
-        World.Log.Line += (level, message) => { if (level == LogLevel.Error) Errors.Add(message); };
-        EngineSystems.AddTo(World);
+        game = new GameHarness(prefs: false, assets: new AssetStore(assetsRoot));
+        game.Host.BuildDrawList = true;
         World.Scenes.Register(SceneIndex.Gallery, "Gallery", GalleryScene.Build);
 
         var (page, seconds) = (GalleryScene.StartPage, GalleryScene.PageSeconds);
@@ -34,21 +38,10 @@ internal sealed class GalleryWorld
     }
 
     /// <summary>Steps real frames and builds each frame's draw list, as the window does.</summary>
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(Frame);
-            World.BuildDrawList();
-        }
-    }
+    public void Run(int frames) => game.Run(frames);
 
     /// <summary>A press and release at a canvas point, one frame each.</summary>
-    public void Tap(Vector2 canvasPoint)
-    {
-        World.Pointer.Feed(canvasPoint, true);
-        Run(1);
-        World.Pointer.Feed(canvasPoint, false);
-        Run(1);
-    }
+    public void Tap(Vector2 canvasPoint) => game.Tap(canvasPoint);
+
+    public void Dispose() => game.Dispose();
 }

@@ -1,5 +1,6 @@
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Data;
 

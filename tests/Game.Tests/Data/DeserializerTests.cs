@@ -2,6 +2,7 @@ using YardSiege.Game.Data.Names;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Heroes;
 
 namespace YardSiege.Game.Tests.Data;
 

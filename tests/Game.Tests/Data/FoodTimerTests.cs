@@ -1,4 +1,5 @@
 using YardSiege.Game.Data.Profile;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,8 +1,9 @@
 using YardSiege.Engine;
+using YardSiege.Game.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Data.Profile;
-using YardSiege.Game.Data.Loading;
 
 namespace YardSiege.Game.Tests.Data;
 
@@ -13,18 +14,19 @@ namespace YardSiege.Game.Tests.Data;
 /// </summary>
 internal sealed class ProfileHarness : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "yardsiege-profile-" + Guid.NewGuid().ToString("N"));
+    private readonly DataFolder folder = new();
+    private GameHarness? game;
 
     public ProfileHarness(DateTime today)
     {
-        Directory.CreateDirectory(folder);
         Today = today;
         DailyRewardData.localNow = () => Today;
     }
 
     public DateTime Today { get; set; }
-    public string StoreFile => Path.Combine(folder, "prefs.json");
-    public World? World { get; private set; }
+    public string StoreFile => folder.PrefsFile;
+    public GameHarness? Game => game;
+    public World? World => game?.World;
     public GameData? Profile { get; private set; }
     public List<string> Log { get; } = [];
     public List<string> Events { get; } = [];
@@ -32,55 +34,34 @@ internal sealed class ProfileHarness : IDisposable
     public PreferenceStore Prefs => World!.Prefs!;
 
     /// <summary>Writes a raw stored value before the game starts, as an older build or a damaged save would have.</summary>
-    public void Store(string key, string text)
-    {
-        var store = new PreferenceStore(StoreFile);
-        store.SetString(key, text);
-        store.Save();
-    }
+    public void Store(string key, string text) => folder.Store(key, text);
 
-    public GameData Start()
+    /// <summary>A world with no engine systems, just the profile over the folder's store.</summary>
+    public GameData Start(Action<World>? systems = null)
     {
-        var world = new World
-        {
-            Prefs = new PreferenceStore(StoreFile),
-            Assets = new AssetStore(RepoPaths.Assets),
-        };
+        game = new GameHarness(systems ?? GameHarness.NoSystems, data: folder);
+        var world = game.World;
         world.Log.Line += (level, line) => Log.Add(line);
-        World.Current = world;
-        World = world;
         GameData.onCurrencyReport = Reports.Add;
         world.CreateEntity("listener").AddComponent<Listener>().heard = Events;
         Profile = world.CreateEntity("GameData").AddComponent<GameData>();
         return Profile;
     }
 
-    public GameData Restart()
+    public GameData Restart(Action<World>? systems = null)
     {
         Stop();
-        return Start();
+        return Start(systems);
     }
 
-    public void Frames(int count, float realDelta)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World!.Step(realDelta);
-        }
-    }
+    public void Frames(int count, float realDelta) => game!.Run(count, realDelta);
 
+    /// <summary>Writes the store and ends the world; the folder stays for the next start.</summary>
     private void Stop()
     {
-        if (World == null)
-        {
-            return;
-        }
-        World.Prefs?.Save();
-        foreach (Entity root in World.Roots.ToArray())
-        {
-            World.Destroy(root);
-        }
-        World = null;
+        if (game == null) return;
+        game.Dispose();
+        game = null;
         Log.Clear();
         Events.Clear();
         Reports.Clear();
@@ -91,8 +72,7 @@ internal sealed class ProfileHarness : IDisposable
         Stop();
         GameData.onCurrencyReport = null;
         DailyRewardData.localNow = () => DateTime.Now;
-        Deserializer.Clear();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     private sealed class Listener : EventBehaviour

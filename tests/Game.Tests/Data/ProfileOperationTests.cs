@@ -2,6 +2,7 @@ using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Formulas;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,6 +1,7 @@
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Data;
 

@@ -1,6 +1,7 @@
 using YardSiege.Engine;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Battle;
 
 namespace YardSiege.Game.Tests.Heroes;
 
@@ -23,7 +24,7 @@ public class AttackRhythmTests
         f.World.Clock.TimeScale = timeScale;
         var placedAt = f.World.Clock.PhysicsStepCount;
 
-        while (hero.decisions.Count < 5) f.Frames(1, 1f / 60);
+        f.FramesUntil(() => hero.decisions.Count >= 5, 10_000, "the hero has made five attack decisions", 1f / 60);
 
         // Placement primes the counter, so the first decision comes at the very next step.
         Assert.Equal(placedAt + 1, hero.decisions[0].Step);

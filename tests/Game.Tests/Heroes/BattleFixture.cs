@@ -5,15 +5,17 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
+using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Shell;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
-using YardSiege.Game.Data.Sheets;
-using YardSiege.Game.Data.Profile;
-using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Shell.Hud;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Data.Sheets;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Heroes;
 
@@ -27,20 +29,18 @@ internal sealed class BattleFixture : IDisposable
 {
     public const float StepFrame = 0.02f;
 
-    private static readonly AssetStore assets = new(Data.RepoPaths.Assets);
+    private readonly GameHarness game;
 
-    public World World { get; }
+    public World World => game.World;
+    /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
+    public GameHarness Game => game;
     public GameData Profile { get; }
     public GameManager Gm { get; }
     public VFXSpawner Vfx { get; }
 
     public BattleFixture(Action<SerializableSet>? sheets = null)
     {
-        Deserializer.Clear();
-        World = new World { Assets = assets };
-        World.Current = World;
-        World.AddSystem(new PhysicsSystem(Constant.WITDH_CELL_YARD));
-        RunState.Reset();
+        game = new GameHarness(world => world.AddSystem(new PhysicsSystem(Constant.WITDH_CELL_YARD)), prefs: false);
 
         var profile = World.CreateEntity("GameData");
         profile.SetActive(false);
@@ -67,17 +67,14 @@ internal sealed class BattleFixture : IDisposable
         Frames(1);
     }
 
-    public void Frames(int count, float realDelta = StepFrame)
-    {
-        for (var i = 0; i < count; i++) World.Step(realDelta);
-    }
+    public void Frames(int count, float realDelta = StepFrame) => game.Run(count, realDelta);
+
+    /// <summary>Frames of <paramref name="realDelta"/> until the condition holds; fails naming <paramref name="what"/> at the limit.</summary>
+    public int FramesUntil(Func<bool> condition, int maxFrames, string what, float realDelta = StepFrame) =>
+        game.RunUntil(condition, maxFrames, what, realDelta);
 
     /// <summary>Steps frames until the game clock has advanced by <paramref name="seconds"/> game seconds.</summary>
-    public void GameSeconds(float seconds, float realDelta = StepFrame)
-    {
-        var end = World.Clock.Time + seconds;
-        while (World.Clock.Time + 1e-6 < end) World.Step(realDelta);
-    }
+    public void GameSeconds(float seconds, float realDelta = StepFrame) => game.RunGameSeconds(seconds, realDelta);
 
     public T Place<T>(int id, int row, int col) where T : HeroBase
     {
@@ -127,10 +124,5 @@ internal sealed class BattleFixture : IDisposable
         return e.GetComponent<Leader>()!;
     }
 
-    public void Dispose()
-    {
-        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
-        RunState.Reset();
-        Deserializer.Clear();
-    }
+    public void Dispose() => game.Dispose();
 }

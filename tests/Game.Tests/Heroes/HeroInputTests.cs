@@ -1,5 +1,6 @@
 using YardSiege.Game.Battle;
 using YardSiege.Game.Heroes;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -1,5 +1,6 @@
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Heroes;
 

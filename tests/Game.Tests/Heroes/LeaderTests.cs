@@ -57,7 +57,7 @@ public class LeaderTests
         Assert.Equal(facing * LeaderTemplate.FIGURE_SCALE, leader.skeletonAnimation.Transform.LocalScale.X, 4);
         var muzzle = lane > 3 ? leader.posIns[0] : leader.posIns[1];
         Assert.Equal(muzzle.Position, shell!.posBefore);
-        for (var i = 0; i < 200 && shell.Entity.ActiveSelf; i++) f.Frames(1);
+        f.FramesUntil(() => !shell.Entity.ActiveSelf, 200, "the shell has hit and gone");
 
         Assert.Equal(before - zombie.GetDamageInflict(HeroSheets.LEADER_ATK, 0), zombie.HP);
         Assert.Contains(shell, leader.listBullet!);
@@ -98,7 +98,7 @@ public class LeaderTests
         shell.OnFire(target.Transform, VFXENumKey.ONHIT_ZOMBIE_FANBOY_NA_IMPACT);
         f.Frames(2);
         target.SetActive(false);
-        for (var i = 0; i < 200 && shell.isFire; i++) f.Frames(1);
+        f.FramesUntil(() => !shell.isFire, 200, "the shell has stopped flying");
         Assert.Equal(where, shell.Transform.Position);
         Assert.True(shell.collider2d.Enabled);
         f.GameSeconds(0.45f);

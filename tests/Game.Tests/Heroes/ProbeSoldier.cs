@@ -1,4 +1,5 @@
 using YardSiege.Game.Heroes;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Heroes;
 

@@ -19,7 +19,7 @@ public class ProjectileTests
         var bullet = HeroKindTests.WaitForBullet(f);
         var before = zombie.HP;
 
-        for (var i = 0; i < 60 && bullet.Entity.ActiveSelf; i++) f.Frames(1);
+        f.FramesUntil(() => !bullet.Entity.ActiveSelf, 60, "the bullet has hit and gone");
 
         Assert.False(bullet.Entity.ActiveSelf);
         Assert.True(bullet.isTouch);
@@ -107,7 +107,7 @@ public class ProjectileTests
             shot = f.World.FindFirst<BulletDoctor>();
         }
         Assert.NotNull(shot);
-        for (var i = 0; i < 200 && shot!.Entity.ActiveSelf; i++) f.Frames(1);
+        f.FramesUntil(() => !shot!.Entity.ActiveSelf, 200, "the healing shot has landed and gone");
 
         Assert.Equal(healthy.HP, healthy.hpCurrent);
         Assert.Equal(first.HP - stillMissing, first.hpCurrent);
@@ -129,7 +129,7 @@ public class ProjectileTests
             f.Frames(1);
             shot = f.World.FindFirst<BulletDoctor>();
         }
-        for (var i = 0; i < 60 && shot!.Entity.ActiveSelf; i++) f.Frames(1);
+        f.FramesUntil(() => !shot!.Entity.ActiveSelf, 60, "the shot has hit and gone");
         Assert.Equal(before - zombie.GetDamageInflict(60, 0), zombie.HP);
         Assert.Contains(shot!, f.Gm.listHealing!);
         Assert.Same(doctor, shot!.myHero);

@@ -4,6 +4,7 @@ using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Formulas;
 using YardSiege.Game.Screens.Heroes;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -6,6 +6,8 @@ using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Formulas;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Screens.Heroes;
+using YardSiege.Game.Content.Screens;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Screens;
 

@@ -7,6 +7,7 @@ using YardSiege.Game.Data.Formulas;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Result;
+using YardSiege.Game.Battle;
 
 namespace YardSiege.Game.Tests.Screens;
 

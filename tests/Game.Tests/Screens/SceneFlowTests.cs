@@ -8,6 +8,7 @@ using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Shell.Layout;
 using YardSiege.Game.Shell.Flow;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Battle;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -49,8 +50,7 @@ public class SceneFlowTests
         Battle.GameManager.IsGamePause = true;
         TutorialGate.Level1Open = true;
 
-        EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
-        h.FramesUntilScene(SceneName.Home);
+        h.Game.OpenScene(SceneName.Home);
 
         Assert.Equal(-1, Battle.TouchAction.idCardSelected);
         Assert.Equal(-1, Battle.TouchAction.energySelected);

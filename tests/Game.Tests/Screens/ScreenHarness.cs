@@ -5,15 +5,16 @@ using YardSiege.Engine;
 using YardSiege.Game.Content;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Battle;
-using YardSiege.Game.Data.Profile;
-using YardSiege.Game.Data.Loading;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Popups;
-using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -24,10 +25,10 @@ namespace YardSiege.Game.Tests.Screens;
 /// </summary>
 internal sealed class ScreenHarness : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "yardsiege-screens-" + Guid.NewGuid().ToString("N"));
+    private readonly GameHarness game;
 
-    public World World { get; }
-    public SilentAudio Audio { get; } = new();
+    public World World => game.World;
+    public SilentAudio Audio => game.Audio;
     public int BattleBuilds { get; private set; }
 
     /// <param name="levelNum">Furthest unlocked level written to the saved profile before start.</param>
@@ -35,66 +36,41 @@ internal sealed class ScreenHarness : IDisposable
     /// <param name="realBattle">Use the game's own battle scene instead of the small stand-in.</param>
     public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0, bool realBattle = false)
     {
-        RunState.Reset();
-        Deserializer.Clear();
-        Directory.CreateDirectory(folder);
-        var store = Path.Combine(folder, "prefs.json");
-        WriteProfile(store, levelNum, stars, cash, diamond);
-        World = new World { Prefs = new PreferenceStore(store), Assets = new AssetStore(RepoPaths.Assets), Audio = Audio };
-        World.Current = World;
-        EngineSystems.AddTo(World);
+        data = new DataFolder();
+        WriteProfile(data.PrefsFile, levelNum, stars, cash, diamond);
+        game = new GameHarness(data: data);
         World.Scenes.Register((int)SceneName.Splash, "Splash", SplashScene.Build);
         World.Scenes.Register((int)SceneName.Home, "Home", HomeScene.Build);
         World.Scenes.Register((int)SceneName.GamePlay, "GamePlay", realBattle ? GamePlayScene.Build : BuildBattle);
     }
+
+    private readonly DataFolder data;
+
+    /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
+    public GameHarness Game => game;
 
     public GameData Data => GameData.Instance!;
     public PopupManager Popups => PopupManager.Instance!;
     public int Scene => World.Scenes.CurrentIndex;
 
     /// <summary>Builds the scene now, as the host does for the first scene, and runs its first frame.</summary>
-    public void Start(SceneName scene)
-    {
-        World.Scenes.LoadNow((int)scene);
-        Frame();
-    }
+    public void Start(SceneName scene) => game.StartScene(scene);
 
-    public void Frame() => World.Step(1f / 60);
+    public void Frame() => game.Frame();
 
-    public void Frames(int n) { for (var i = 0; i < n; i++) Frame(); }
+    public void Frames(int n) => game.Run(n);
 
-    public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60));
+    public void Seconds(float s) => game.RunSeconds(s);
 
-    /// <summary>Runs frames until <paramref name="scene"/> is current, at most <paramref name="limit"/>; returns how many ran.</summary>
-    public int FramesUntilScene(SceneName scene, int limit = 90)
-    {
-        for (var i = 1; i <= limit; i++)
-        {
-            Frame();
-            if (Scene == (int)scene) return i;
-        }
-        return -1;
-    }
+    /// <summary>Runs frames until <paramref name="scene"/> has loaded, at most <paramref name="limit"/>; returns how many ran.</summary>
+    public int FramesUntilScene(SceneName scene, int limit = 90) => game.WaitForScene(scene, limit);
 
-    public static Vector2 Centre(UiRect rect) => rect.Rect.Position + rect.Rect.Size / 2;
+    public static Vector2 Centre(UiRect rect) => GameHarness.Centre(rect);
 
     /// <summary>Presses and releases the pointer over the control, one frame each.</summary>
-    public void Tap(Component control)
-    {
-        var rect = control.GetComponent<UiRect>()!;
-        World.Pointer.Feed(Centre(rect), true);
-        Frame();
-        World.Pointer.Feed(Centre(rect), false);
-        Frame();
-    }
+    public void Tap(Component control) => game.Tap(control);
 
-    public void TapKey(Key key)
-    {
-        World.Keys.Feed(key, true);
-        Frame();
-        World.Keys.Feed(key, false);
-        Frame();
-    }
+    public void TapKey(Key key) => game.TapKey(key);
 
     public int Plays(NameAudioClip clip, bool? loop = null)
     {
@@ -144,9 +120,7 @@ internal sealed class ScreenHarness : IDisposable
 
     public void Dispose()
     {
-        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
-        RunState.Reset();
-        Deserializer.Clear();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        game.Dispose();
+        data.Dispose();
     }
 }

@@ -4,14 +4,18 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Screens;
 using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Screens;
+using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
-using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Result;
 using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -27,30 +31,26 @@ internal sealed class ScreensHarness : IDisposable
 
     public World World { get; private set; } = null!;
     public GameData Data { get; private set; } = null!;
-    public SilentAudio Audio { get; private set; } = null!;
+    public SilentAudio Audio => Game.Audio;
+    /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
+    public GameHarness Game => profile.Game!;
     public PopupManager Popups { get; private set; } = null!;
     public List<SceneName> ScenesAsked { get; } = new();
 
-    public ScreensHarness()
-    {
-        ResetStatics();
-        Boot(profile.Start());
-    }
+    public ScreensHarness() => Boot(profile.Start(Systems));
 
-    public void Restart()
+    public void Restart() => Boot(profile.Restart(Systems));
+
+    private static void Systems(World world)
     {
-        ResetStatics();
-        Boot(profile.Restart());
+        world.AddSystem(new UiSystem());
+        world.Tweens();
     }
 
     private void Boot(GameData data)
     {
         Data = data;
         World = profile.World!;
-        Audio = new SilentAudio();
-        World.Audio = Audio;
-        World.AddSystem(new UiSystem());
-        World.Tweens();
         World.CreateEntity("Sound").AddComponent<SoundManager>();
         World.CreateEntity("Hub").AddComponent<SpawnActionManager>();
         World.CreateEntity("SceneListener").AddComponent<SceneListener>().asked = ScenesAsked;
@@ -62,21 +62,14 @@ internal sealed class ScreensHarness : IDisposable
         Frame();
     }
 
-    public void Frame() => World.Step(1f / 60);
+    public void Frame() => Game.Frame();
 
-    public void Frames(int n) { for (var i = 0; i < n; i++) Frame(); }
+    public void Frames(int n) => Game.Run(n);
 
-    public static Vector2 Centre(UiRect rect) => rect.Rect.Position + rect.Rect.Size / 2;
+    public static Vector2 Centre(UiRect rect) => GameHarness.Centre(rect);
 
     /// <summary>Presses and releases the pointer over the control, a frame each.</summary>
-    public void Tap(Component control)
-    {
-        var rect = control.GetComponent<UiRect>() ?? throw new ArgumentException("no rectangle", nameof(control));
-        World.Pointer.Feed(Centre(rect), true);
-        Frame();
-        World.Pointer.Feed(Centre(rect), false);
-        Frame();
-    }
+    public void Tap(Component control) => Game.Tap(control);
 
     public int Plays(NameAudioClip clip)
     {
@@ -119,7 +112,7 @@ internal sealed class ScreensHarness : IDisposable
         gm.timePlaying = timePlaying;
         gm.numDeployHero = deployed;
         if (win) gm.WinGame(); else gm.LoseGame();
-        for (var i = 0; i < 600 && !(Popups.CompleteLevelPopup.popup is LevelCompleteScreen { isSaved: true }); i++) Frame();
+        Game.RunUntil(() => Popups.CompleteLevelPopup.popup is LevelCompleteScreen { isSaved: true }, 600, "the result screen has saved the level");
         return (LevelCompleteScreen)Popups.CompleteLevelPopup.popup!;
     }
 
@@ -133,17 +126,7 @@ internal sealed class ScreensHarness : IDisposable
         Frame();
     }
 
-    private static void ResetStatics()
-    {
-        RunState.Reset();
-    }
-
-    public void Dispose()
-    {
-        profile.Dispose();
-        ResetStatics();
-        GameManager.Energy = 0;
-    }
+    public void Dispose() => profile.Dispose();
 
     private sealed class SceneListener : EventBehaviour
     {

@@ -3,6 +3,7 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Shell.Tutorials;
 using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Content.Ui;
 
 namespace YardSiege.Game.Tests.Shell;
 

@@ -3,11 +3,14 @@ using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
-using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Tests.Shell;
 
@@ -21,19 +24,17 @@ internal sealed class HudHarness : IDisposable
 
     public World World { get; }
     public GameData Data { get; }
-    public SilentAudio Audio { get; } = new();
+    public SilentAudio Audio => profile.Game!.Audio;
+    /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
+    public GameHarness Game => profile.Game!;
     public List<SceneName> ScenesAsked { get; } = new();
     private BattleHud? hud;
 
     public HudHarness(int level = 1)
     {
-        ResetStatics();
-        Data = profile.Start();
+        Data = profile.Start(world => { world.AddSystem(new UiSystem()); world.Tweens(); });
         Data.levelPlaying = level;
         World = profile.World!;
-        World.Audio = Audio;
-        World.AddSystem(new UiSystem());
-        World.Tweens();
         World.CreateEntity("Sound").AddComponent<SoundManager>();
         World.CreateEntity("Hub").AddComponent<SpawnActionManager>();
         World.CreateEntity("SceneListener").AddComponent<SceneListener>().asked = ScenesAsked;
@@ -50,12 +51,12 @@ internal sealed class HudHarness : IDisposable
         return hud;
     }
 
-    public void Frame() => World.Step(1f / 60);
+    public void Frame() => Game.Frame();
 
-    public void Frames(int n) { for (var i = 0; i < n; i++) Frame(); }
+    public void Frames(int n) => Game.Run(n);
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60));
+    public void Seconds(float seconds) => Game.RunSeconds(seconds);
 
     public int Plays(NameAudioClip clip)
     {
@@ -65,31 +66,15 @@ internal sealed class HudHarness : IDisposable
         return n;
     }
 
-    public static Vector2 Centre(UiRect rect) => rect.Rect.Position + rect.Rect.Size / 2;
+    public static Vector2 Centre(UiRect rect) => GameHarness.Centre(rect);
 
-    public void PointerDown(UiRect rect) { World.Pointer.Feed(Centre(rect), true); Frame(); }
-    public void PointerUp(UiRect rect) { World.Pointer.Feed(Centre(rect), false); Frame(); }
-    public void Tap(UiRect rect) { PointerDown(rect); PointerUp(rect); }
+    public void PointerDown(UiRect rect) => Game.Press(Centre(rect));
+    public void PointerUp(UiRect rect) => Game.Release(Centre(rect));
+    public void Tap(UiRect rect) => Game.Tap(Centre(rect));
 
-    public void TapKey(Key key)
-    {
-        World.Keys.Feed(key, true);
-        Frame();
-        World.Keys.Feed(key, false);
-        Frame();
-    }
+    public void TapKey(Key key) => Game.TapKey(key);
 
-    private static void ResetStatics()
-    {
-        RunState.Reset();
-    }
-
-    public void Dispose()
-    {
-        profile.Dispose();
-        ResetStatics();
-        GameManager.Energy = 0;
-    }
+    public void Dispose() => profile.Dispose();
 
     private sealed class SceneListener : EventBehaviour
     {

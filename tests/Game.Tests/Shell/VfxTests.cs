@@ -1,11 +1,14 @@
 using System.Numerics;
 using YardSiege.Engine;
+using YardSiege.Game.Data;
+using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
-using YardSiege.Game.Content.Effects;
-using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Content.Effects;
 
 namespace YardSiege.Game.Tests.Shell;
 
@@ -13,23 +16,21 @@ namespace YardSiege.Game.Tests.Shell;
 public class VfxTests
 {
     private const float Frame = 1f / 60;
-    private static readonly AssetStore assets = new(RepoPaths.Assets);
     private static readonly int EffectLayer = SortingLayers.IndexOf("Effect");
 
     private sealed class Fixture : IDisposable
     {
-        private Entity? profile;
+        private readonly GameHarness game;
 
-        public readonly World World;
+        public World World => game.World;
         public readonly VFXSpawner Vfx;
 
         public Fixture(Action<VFXSpawner>? author = null, int[]? levelZombies = null)
         {
-            World = new World { Assets = assets };
-            World.Current = World;
+            game = new GameHarness(GameHarness.NoSystems, prefs: false);
             if (levelZombies != null)
             {
-                profile = World.CreateEntity("GameData");
+                var profile = World.CreateEntity("GameData");
                 profile.SetActive(false);
                 var data = profile.AddComponent<GameData>();
                 data.soSpawnLevelData = new SOSpawnLevelData();
@@ -44,20 +45,15 @@ public class VfxTests
             author?.Invoke(Vfx);
             if (Vfx.particleDictionary.Count == 0 && Vfx.transformDictionary.Count == 0) VfxSpawnerTemplate.Fill(World, Vfx);
             e.SetActive(true);
-            World.Step(Frame);
+            Step();
         }
 
-        /// <summary>The profile is a run-long singleton: left alive it would stand in for the next test's.</summary>
-        public void Dispose()
-        {
-            if (profile != null) World.Destroy(profile);
-        }
+        /// <summary>Ends the world: the profile is a run-long singleton, left alive it would stand in for the next test's.</summary>
+        public void Dispose() => game.Dispose();
 
-        public void Seconds(float s)
-        {
-            var end = World.Clock.Time + s;
-            while (World.Clock.Time + 1e-6 < end) World.Step(Frame);
-        }
+        public void Step() => game.Frame();
+
+        public void Seconds(float s) => game.RunGameSeconds(s);
 
         public Pool Auto(string template) => World.Pools.Get($"{VFXSpawner.POOL_KEY_VFX_AUTODESPAWN}/{template}")!;
         public Pool NonAuto(string template) => World.Pools.Get($"{VFXSpawner.POOL_KEY_VFX_NON_AUTODESPAWN}/{template}")!;
@@ -92,8 +88,8 @@ public class VfxTests
     [InlineData(VFXENumKey.UI_BATTLE_HERO_SPAWN, "vfxHeroSpawn", 0)]
     public void An_auto_effect_plays_its_frames_once_then_returns_to_its_pool_and_is_reused(VFXENumKey key, string template, int preloaded)
     {
-        var f = new Fixture();
-        var info = EffectTemplates.List(assets)[key.ToString()];
+        using var f = new Fixture();
+        var info = EffectTemplates.List(f.World.Assets)[key.ToString()];
         var at = new Vector2(0.7f, -1.2f);
         f.Vfx.ShowVFX_Zombie_OnHit(key, at, 0, 0);
         var pool = f.Auto(template);
@@ -111,7 +107,7 @@ public class VfxTests
             Assert.Equal(info.size * f.World.Camera.PixelsPerUnit, MathF.Max(drawn.Size.X, drawn.Size.Y), 1f);
             var name = fx.View.Sprite!.Name;
             if (seen.Count == 0 || seen[^1] != name) seen.Add(name);
-            f.World.Step(Frame);
+            f.Step();
         }
         Assert.Equal(info.frames, seen);
 
@@ -131,11 +127,11 @@ public class VfxTests
     [InlineData(VFXENumKey.ONHIT_ZOMBIE_EXPLODE_DEAD)]
     public void The_empty_and_explosion_keys_show_nothing(VFXENumKey key)
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Vfx.ShowVFX_Hero_OnHit(key, Vector2.Zero, 0, 0);
         f.Vfx.ShowVFX_Zombie_OnHit(key, Vector2.Zero, 0, 0);
         f.Vfx.ShowVFX_UI_Battle_AutoDespawn(key, Vector2.Zero, 0, 0);
-        f.World.Step(Frame);
+        f.Step();
         Assert.Empty(f.EffectItems());
         Assert.Empty(f.Vfx.requested);
     }
@@ -143,16 +139,16 @@ public class VfxTests
     [Fact]
     public void The_layer_offset_moves_the_drawing_order_and_never_piles_up_across_reuses()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
 
         f.Vfx.ShowVFX_Hero_OnHit(VFXENumKey.ONHIT_BUS_IMPACT, Vector2.Zero, 0, 7);
-        f.World.Step(Frame);
+        f.Step();
         Assert.Equal(7, Assert.Single(f.EffectItems()).Order);
         f.Seconds(2);
         Assert.Empty(f.EffectItems());
 
         f.Vfx.ShowVFX_Hero_OnHit(VFXENumKey.ONHIT_BUS_IMPACT, Vector2.Zero, 0, 3);
-        f.World.Step(Frame);
+        f.Step();
         Assert.Equal(3, Assert.Single(f.EffectItems()).Order);
         Assert.Equal(1, f.Auto("vfxBusImpact").Created);
     }
@@ -160,10 +156,10 @@ public class VfxTests
     [Fact]
     public void Two_effects_at_different_depths_draw_in_the_order_of_their_offsets()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Vfx.ShowVFX_Zombie_OnHit(VFXENumKey.ONHIT_ZOMBIE_DEAD, new Vector2(-1, 0), 0, 40);
         f.Vfx.ShowVFX_Zombie_OnHit(VFXENumKey.ONHIT_ZOMBIE_DEAD, new Vector2(1, 0), 0, 5);
-        f.World.Step(Frame);
+        f.Step();
         var list = f.World.BuildDrawList();
         list.Sort();
         var xs = new List<float>();
@@ -179,7 +175,7 @@ public class VfxTests
     [InlineData(StateZBodyPart.TumbleWeed, true, ZBodyParts.WaitSeconds)]
     public void A_body_part_falls_and_goes_back_to_its_pool_when_its_fall_ends(StateZBodyPart state, bool flip, float lifetime)
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         var pool = f.NonAuto(ZBodyPartsTemplate.NAME);
         Assert.Equal(20, pool.IdleCount);
         f.Vfx.ShowVFX_ZBodyDrop(new Vector2(0.5f, 1f), 12, state, flip);
@@ -200,7 +196,7 @@ public class VfxTests
     [Fact]
     public void A_falling_piece_starts_at_the_zombies_depth_and_drops_behind_the_characters()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Vfx.ShowVFX_ZBodyDrop(Vector2.Zero, 12, StateZBodyPart.Javelin, false);
         ZBodyParts? part = null;
         foreach (var p in All<ZBodyParts>(f.World)) if (p.Entity.ActiveSelf) part = p;
@@ -217,7 +213,7 @@ public class VfxTests
     [Fact]
     public void The_shipped_art_registers_no_rank_aura()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         for (var rank = -1; rank <= 5; rank++) Assert.Null(f.Vfx.ShowVFX_UI_Battle_Spawn_Aura(rank, Vector2.Zero, 0, 0));
     }
 
@@ -230,8 +226,8 @@ public class VfxTests
     [InlineData(-1, VFXENumKey.UI_BATTLE_REC_AURA_LEGENDARY)]
     public void An_authored_aura_is_spawned_by_rank_stays_until_given_back_and_is_reused(int rank, VFXENumKey key)
     {
-        var source = new Fixture();
-        var f = new Fixture(v =>
+        using var source = new Fixture();
+        using var f = new Fixture(v =>
         {
             foreach (var k in new[] { VFXENumKey.UI_BATTLE_REC_AURA_COMMON, VFXENumKey.UI_BATTLE_REC_AURA_UNCOMMON, VFXENumKey.UI_BATTLE_REC_AURA_RARE,
                          VFXENumKey.UI_BATTLE_REC_AURA_EPIC, VFXENumKey.UI_BATTLE_REC_AURA_LEGENDARY })
@@ -254,7 +250,7 @@ public class VfxTests
     [Fact]
     public void A_javelin_is_spawned_and_given_back_while_other_keys_spawn_no_bullet()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         var javelin = f.Vfx.SpawnBullet(VFXENumKey.BULLET_ZJAVELIN, new Vector2(0, 3), 0);
         Assert.NotNull(javelin);
         Assert.NotNull(javelin.GetComponent<ZBulletBase>());
@@ -270,7 +266,7 @@ public class VfxTests
     [Fact]
     public void Steady_frames_of_recurring_effects_and_body_parts_allocate_nothing()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         void Run(int frames)
         {
             for (var i = 0; i < frames; i++)
@@ -286,7 +282,7 @@ public class VfxTests
                     f.Vfx.ShowVFX_ZBodyDrop(new Vector2(1, 0), 4, (StateZBodyPart)(i / 30 % 10), i % 60 == 0);
                 }
                 if (i % 90 == 0) f.Vfx.Despawn_Bullet(f.Vfx.SpawnBullet(VFXENumKey.BULLET_ZJAVELIN, Vector2.Zero, 0)!);
-                f.World.Step(Frame);
+                f.Step();
                 f.World.BuildDrawList();
             }
         }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Battle;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,5 +1,7 @@
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Battle;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 

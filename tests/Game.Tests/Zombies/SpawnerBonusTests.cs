@@ -2,6 +2,7 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Core;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 

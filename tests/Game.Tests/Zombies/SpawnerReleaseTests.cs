@@ -3,6 +3,7 @@ using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,5 +1,7 @@
 using YardSiege.Game.Heroes;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
+using YardSiege.Game.Battle;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 

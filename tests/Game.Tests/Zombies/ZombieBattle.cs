@@ -5,16 +5,19 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Heroes;
 using YardSiege.Game.Content.Zombies;
+using YardSiege.Game.Data;
 using YardSiege.Game.Heroes;
+using YardSiege.Game.Shell;
 using YardSiege.Game.Tests.Data;
 using YardSiege.Game.Zombies;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Tests.Harness;
+using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Shell.Effects;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Data.Loading;
-using YardSiege.Game.Shell.Hud;
-using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Tests.Zombies;
 
@@ -29,7 +32,11 @@ internal sealed class ZombieBattle : IDisposable
     public const float Frame = 1f / 60;
     public static float Cell => Constant.WITDH_CELL_YARD;
 
-    public readonly World World;
+    private readonly GameHarness game;
+
+    public World World => game.World;
+    /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
+    public GameHarness Game => game;
     public readonly GameData Data;
     public readonly SpawnActionManager Hub;
     public readonly GameManager Manager;
@@ -37,16 +44,10 @@ internal sealed class ZombieBattle : IDisposable
     public readonly VFXSpawner Vfx;
     public readonly Leader? Leader;
 
-    // One store for every test, so the rigs and atlases are read once.
-    private static readonly AssetStore assets = new(RepoPaths.Assets);
-
     public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
         bool withLeader = false, int levelNumber = 1, ZombieLevelSheet[]? levels = null, ZombieBreakLevelSheet[]? breakLevels = null)
     {
-        World = new World { Assets = assets };
-        World.Current = World;
-        World.AddSystem(new PhysicsSystem(Cell));
-        RunState.Reset();
+        game = new GameHarness(world => world.AddSystem(new PhysicsSystem(Cell)), prefs: false);
 
         // The shipped sheets with this test's zombie rows; the level under test at its number.
         var sheets = GameDataLoader.Load(RepoPaths.Assets).Set!;
@@ -78,7 +79,7 @@ internal sealed class ZombieBattle : IDisposable
             Leader = e.GetComponent<Leader>()!;
             Leader.HP = Leader.hpCurrent = 1_000_000;
         }
-        World.Step(Frame);
+        game.Frame();
     }
 
     public Yard Yard => Manager.yard;
@@ -116,13 +117,9 @@ internal sealed class ZombieBattle : IDisposable
     }
 
     /// <summary>One frame of 0.02 s: exactly one physics step.</summary>
-    public void Step() => World.Step(GameClock.PhysicsStep);
+    public void Step() => game.Frame(GameClock.PhysicsStep);
 
-    public void Run(float seconds)
-    {
-        var end = World.Clock.Time + seconds;
-        while (World.Clock.Time < end - 1e-6) World.Step(Frame);
-    }
+    public void Run(float seconds) => game.RunGameSeconds(seconds);
 
     /// <summary>Frames of 1/60 s until the condition holds; false when it never did within the time.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
@@ -131,17 +128,12 @@ internal sealed class ZombieBattle : IDisposable
         while (!condition())
         {
             if (World.Clock.Time >= end) return false;
-            World.Step(Frame);
+            game.Frame();
         }
         return true;
     }
 
     public ZBase Zombie(int index) => Spawner.ActiveZombieList[index];
 
-    public void Dispose()
-    {
-        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
-        Deserializer.Clear();
-        RunState.Reset();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -1,6 +1,7 @@
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Core;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 

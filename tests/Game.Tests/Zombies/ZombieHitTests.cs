@@ -4,6 +4,7 @@ using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Battle;
 
 namespace YardSiege.Game.Tests.Zombies;
 

@@ -1,5 +1,6 @@
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 using YardSiege.Game.Data.Sheets;
+using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Zombies;
 
