@@ -29,7 +29,7 @@ public static class BottomMenuTemplate
         var bar = UiKit.Rect(root, "Bar", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, Height), new Vector2(0.5f, 0));
         bar.AnchorMin = Vector2.Zero;
         bar.AnchorMax = new Vector2(1, 0);
-        HomeKit.Sliced(bar, "ui/tab_bar", takesHits: true, borderScale: 1f);
+        UiKit.Sliced(bar, "ui/tab_bar", takesHits: true, borderScale: 1f);
 
         var menu = root.AddComponent<MenuTab>();
         menu.tabAnims = tabAnims;
@@ -52,12 +52,12 @@ public static class BottomMenuTemplate
         button.PressScale = 0.94f;
 
         var active = UiKit.Rect(r.Entity, "Active", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(width - 14, Height - 24), new Vector2(0.5f, 0.5f));
-        var activeImg = HomeKit.Sliced(active, "ui/tab_active");
+        var activeImg = UiKit.Sliced(active, "ui/tab_active");
         if (index != 0) active.Entity.SetActive(false);
 
         var title = UiKit.Rect(r.Entity, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, Height), new Vector2(0.5f, 0.5f));
-        HomeKit.Icon(title.Entity, "Icon", Icons[index], new Vector2(0.5f, 0.5f), new Vector2(0, 14), 124);
-        var label = HomeKit.Title(UiKit.Rect(title.Entity, "Text", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(width, 56), new Vector2(0.5f, 0)),
+        UiKit.Icon(title.Entity, "Icon", Icons[index], new Vector2(0.5f, 0.5f), new Vector2(0, 14), 124);
+        var label = UiKit.Title(UiKit.Rect(title.Entity, "Text", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(width, 56), new Vector2(0.5f, 0)),
             Names[index], 40, Color.White);
         label.Color = Color.White with { A = 0 };
         label.Entity.AddComponent<UiColorTarget>();

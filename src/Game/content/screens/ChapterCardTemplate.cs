@@ -14,7 +14,7 @@ public static class ChapterCardTemplate
     {
         var card = UiKit.Rect(parent, "Chapter" + (index + 1), new Vector2(0.5f, 1), Vector2.Zero, Size, new Vector2(0.5f, 1));
         card.Entity.SetActive(false);
-        var bg = HomeKit.Sliced(card, "ui/panel", takesHits: true);
+        var bg = UiKit.Sliced(card, UiSprites.Panel, takesHits: true);
         var button = card.AddComponent<Button>();
         button.ClickSound = false;
         button.PressScale = 0.96f;
@@ -29,19 +29,19 @@ public static class ChapterCardTemplate
         cell.index = index;
         cell.imgBg = bg;
         var x = 480f;
-        cell.txtChapNum = HomeKit.Title(UiKit.Rect(card.Entity, "Number", new Vector2(0, 1), new Vector2(x, -40), new Vector2(390, 80)),
-            "", 64, UiKit.Gold, TextAlign.Middle | TextAlign.Left);
-        cell.txtChapName = HomeKit.Plain(UiKit.Rect(card.Entity, "Name", new Vector2(0, 1), new Vector2(x, -124), new Vector2(390, 64)),
-            "", 50, HomeKit.Brown, TextAlign.Middle | TextAlign.Left);
+        cell.txtChapNum = UiKit.Title(UiKit.Rect(card.Entity, "Number", new Vector2(0, 1), new Vector2(x, -40), new Vector2(390, 80)),
+            "", 64, UiPalette.Gold, TextAlign.Middle | TextAlign.Left);
+        cell.txtChapName = UiKit.Plain(UiKit.Rect(card.Entity, "Name", new Vector2(0, 1), new Vector2(x, -124), new Vector2(390, 64)),
+            "", 50, UiPalette.Brown, TextAlign.Middle | TextAlign.Left);
         cell.txtChapName.MinFontSize = 34;
-        cell.txtChapLocal = HomeKit.Plain(UiKit.Rect(card.Entity, "Place", new Vector2(0, 1), new Vector2(x, -186), new Vector2(390, 50)),
-            "", 36, HomeKit.Brown with { A = 0.7f }, TextAlign.Middle | TextAlign.Left, UiKit.Body);
+        cell.txtChapLocal = UiKit.Plain(UiKit.Rect(card.Entity, "Place", new Vector2(0, 1), new Vector2(x, -186), new Vector2(390, 50)),
+            "", 36, UiPalette.Brown with { A = 0.7f }, TextAlign.Middle | TextAlign.Left, UiKit.Body);
         cell.txtChapLocal.MinFontSize = 26;
         cell.txtPercentStarYellow = Share(card.Entity, "Yellow", "star_yellow", x);
         cell.txtPercentStarPurple = Share(card.Entity, "Purple", "star_purple", x + 200);
 
         var soon = UiKit.Rect(card.Entity, "ComingSoon", new Vector2(0, 1), new Vector2(x, -60), new Vector2(390, 170));
-        cell.txtComingSoon = HomeKit.Title(soon, "COMING\nSOON", 64, Color.White);
+        cell.txtComingSoon = UiKit.Title(soon, "COMING\nSOON", 64, Color.White);
         soon.Entity.SetActive(false);
         card.Entity.SetActive(true);
         return cell;
@@ -51,9 +51,9 @@ public static class ChapterCardTemplate
     private static UiText Share(Entity card, string name, string star, float x)
     {
         var pill = UiKit.Rect(card, name, new Vector2(0, 0), new Vector2(x, 40), new Vector2(180, 84));
-        HomeKit.Sliced(pill, "ui/panel_inner");
-        HomeKit.Icon(pill.Entity, "Star", star, new Vector2(0, 0.5f), new Vector2(40, 2), 70);
-        return HomeKit.Title(UiKit.Rect(pill.Entity, "Value", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(96, 70)),
+        UiKit.Sliced(pill, UiSprites.Well);
+        UiKit.Icon(pill.Entity, "Star", star, new Vector2(0, 0.5f), new Vector2(40, 2), 70);
+        return UiKit.Title(UiKit.Rect(pill.Entity, "Value", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(96, 70)),
             "0%", 44, Color.White, TextAlign.Middle | TextAlign.Center);
     }
 }

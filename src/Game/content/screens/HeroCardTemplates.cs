@@ -21,28 +21,28 @@ public static class HeroCardTemplates
         var button = rect.AddComponent<Button>();
         button.PressScale = 0.95f;
 
-        var art = ScreenKit.At(rect.Entity, "Art", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(CardSize.X, CardSize.X * 220 / 180), new Vector2(0.5f, 1));
+        var art = UiKit.Rect(rect.Entity, "Art", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(CardSize.X, CardSize.X * 220 / 180), new Vector2(0.5f, 1));
         var bg = art.AddComponent<UiImage>();
         bg.TakesHits = true;
         button.TintTarget = bg;
-        var avatar = ScreenKit.Icon(ScreenKit.At(art.Entity, "Avatar", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(250, 250), new Vector2(0.5f, 0)), null);
+        var avatar = UiKit.Icon(UiKit.Rect(art.Entity, "Avatar", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(250, 250), new Vector2(0.5f, 0)), null);
         var frame = UiKit.Fill(art.Entity, "Frame").AddComponent<UiImage>();
         frame.TakesHits = false;
-        var cls = ScreenKit.Icon(ScreenKit.At(art.Entity, "Class", new Vector2(0, 1), new Vector2(10, -10), new Vector2(74, 74)), null);
-        var lv = ScreenKit.At(art.Entity, "Level", new Vector2(1, 1), new Vector2(-16, -12), new Vector2(170, 60));
-        var level = ScreenKit.Bold(lv, "Lv.1", 46);
+        var cls = UiKit.Icon(UiKit.Rect(art.Entity, "Class", new Vector2(0, 1), new Vector2(10, -10), new Vector2(74, 74)), null);
+        var lv = UiKit.Rect(art.Entity, "Level", new Vector2(1, 1), new Vector2(-16, -12), new Vector2(170, 60));
+        var level = UiKit.Bold(lv, "Lv.1", 46);
         level.Align = TextAlign.Middle | TextAlign.Right;
 
-        var starRow = ScreenKit.At(art.Entity, "Stars", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(240, 48), new Vector2(0.5f, 0));
+        var starRow = UiKit.Rect(art.Entity, "Stars", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(240, 48), new Vector2(0.5f, 0));
         var stars = StarRow(starRow.Entity, 5, 46, 0);
 
-        var bar = ScreenKit.At(rect.Entity, "Cards", new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(CardSize.X - 20, 50), new Vector2(0.5f, 0));
-        ScreenKit.Sliced(bar, "ui/bar_bg", UiKit.Ink);
+        var bar = UiKit.Rect(rect.Entity, "Cards", new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(CardSize.X - 20, 50), new Vector2(0.5f, 0));
+        UiKit.Sliced(bar, "ui/bar_bg", UiPalette.Ink);
         var fillRect = UiKit.Fill(bar.Entity, "Fill", 5);
-        var fill = ScreenKit.Sliced(fillRect, "ui/energy_fill_1", UiKit.Green);
+        var fill = UiKit.Sliced(fillRect, "ui/energy_fill_1", UiPalette.Green);
         fill.Fill = FillDirection.Horizontal;
-        var cardIcon = ScreenKit.Icon(ScreenKit.At(bar.Entity, "Icon", new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(64, 64), new Vector2(0, 0.5f)), SpriteNames.ItemIcon(175));
-        var count = ScreenKit.Bold(UiKit.Fill(bar.Entity, "Count", 2), "0/1", 36);
+        var cardIcon = UiKit.Icon(UiKit.Rect(bar.Entity, "Icon", new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(64, 64), new Vector2(0, 0.5f)), SpriteNames.ItemIcon(175));
+        var count = UiKit.Bold(UiKit.Fill(bar.Entity, "Count", 2), "0/1", 36);
 
         var card = rect.AddComponent<CardHeroUpgrade>();
         card.imgBg = bg;
@@ -83,7 +83,7 @@ public static class HeroCardTemplates
         {
             var s = UiRect.Create(row, "Star" + i);
             s.SizeDelta = new Vector2(size);
-            ScreenKit.Icon(s, SpriteNames.StarYellow);
+            UiKit.Icon(s, SpriteNames.StarYellow);
             list.Add(s.Entity);
         }
         return list;
@@ -94,21 +94,21 @@ public static class HeroCardTemplates
         var rect = UiRect.Create(parent, "HeroCell");
         rect.SizeDelta = CellSize;
         var slot = UiKit.Fill(rect.Entity, "Slot");
-        var empty = ScreenKit.At(slot.Entity, "Empty", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(CellSize.X, CellSize.X), new Vector2(0.5f, 1));
-        ScreenKit.Sliced(empty, ScreenKit.Well, UiKit.PanelLight, takesHits: true, borderScale: 0.7f);
+        var empty = UiKit.Rect(slot.Entity, "Empty", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(CellSize.X, CellSize.X), new Vector2(0.5f, 1));
+        UiKit.Sliced(empty, UiSprites.Well, UiPalette.PanelLight, takesHits: true, borderScale: 0.7f);
         var button = rect.AddComponent<Button>();
         button.ClickSound = false;
         button.PressScale = 0.95f;
 
-        var content = ScreenKit.At(rect.Entity, "Content", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(CellSize.X, CellSize.X), new Vector2(0.5f, 1));
+        var content = UiKit.Rect(rect.Entity, "Content", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(CellSize.X, CellSize.X), new Vector2(0.5f, 1));
         var bg = content.AddComponent<UiImage>();
         bg.TakesHits = true;
-        var icon = ScreenKit.Icon(UiKit.Fill(content.Entity, "Icon", 8), null);
+        var icon = UiKit.Icon(UiKit.Fill(content.Entity, "Icon", 8), null);
         var boder = UiKit.Fill(content.Entity, "Frame").AddComponent<UiImage>();
         boder.TakesHits = false;
-        var cls = ScreenKit.Icon(ScreenKit.At(content.Entity, "Class", new Vector2(0, 1), new Vector2(4, -4), new Vector2(52, 52)), null);
+        var cls = UiKit.Icon(UiKit.Rect(content.Entity, "Class", new Vector2(0, 1), new Vector2(4, -4), new Vector2(52, 52)), null);
 
-        var starRow = ScreenKit.At(rect.Entity, "Stars", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(CellSize.X, 34), new Vector2(0.5f, 0));
+        var starRow = UiKit.Rect(rect.Entity, "Stars", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(CellSize.X, 34), new Vector2(0.5f, 0));
         var stars = StarRow(starRow.Entity, 5, 32, -2);
 
         var cell = rect.AddComponent<HomeHeroCell>();

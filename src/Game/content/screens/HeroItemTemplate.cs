@@ -19,12 +19,12 @@ public static class HeroItemTemplate
         var button = rect.AddComponent<Button>();
         button.ClickSound = false;
         button.PressScale = 0.95f;
-        var avatar = ScreenKit.Icon(UiKit.Fill(rect.Entity, "Avatar", 8), null);
+        var avatar = UiKit.Icon(UiKit.Fill(rect.Entity, "Avatar", 8), null);
         var border = UiKit.Fill(rect.Entity, "Border").AddComponent<UiImage>();
         border.TakesHits = false;
-        var cls = ScreenKit.Icon(ScreenKit.At(rect.Entity, "Class", new Vector2(0, 1), new Vector2(4, -4), new Vector2(50, 50)), null);
-        var lv = ScreenKit.At(rect.Entity, "Level", new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(Size.X - 12, 40), new Vector2(0.5f, 0));
-        var level = ScreenKit.Bold(lv, "Lv.1", 32);
+        var cls = UiKit.Icon(UiKit.Rect(rect.Entity, "Class", new Vector2(0, 1), new Vector2(4, -4), new Vector2(50, 50)), null);
+        var lv = UiKit.Rect(rect.Entity, "Level", new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(Size.X - 12, 40), new Vector2(0.5f, 0));
+        var level = UiKit.Bold(lv, "Lv.1", 32);
 
         var item = rect.AddComponent<LevelCompleteHeroItem>();
         item.ImgBackground = bg;

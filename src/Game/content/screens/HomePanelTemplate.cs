@@ -29,14 +29,14 @@ public static class HomePanelTemplate
         logoImg.TakesHits = false;
 
         // Drawn after the logo and before the card: it hides behind the card and peeks out above it.
-        var peeker = HomeKit.Icon(root, "Peeker", SpriteNames.ZombieAvatar(0), new Vector2(0.5f, 1), new Vector2(-335, -690), 160);
+        var peeker = UiKit.Icon(root, "Peeker", SpriteNames.ZombieAvatar(0), new Vector2(0.5f, 1), new Vector2(-335, -690), 160);
 
         var panel = root.AddComponent<HomePanel>();
         panel.sprChapters = [UiKit.Sprite(world, "ui/chapter_1"), UiKit.Sprite(world, "ui/chapter_2")];
         panel.txtLevelName = LevelCard(world, root, panel.sprChapters);
 
         var play = UiKit.Rect(root, "Play", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(660, 210), new Vector2(0.5f, 0));
-        panel.btnPlay = HomeKit.Button(play, "ui/btn_green", "PLAY", 110);
+        panel.btnPlay = UiKit.Button(play, UiKit.Style.Green, "PLAY", 110, clickSound: false);
         // The pulse grows from the button's middle.
         play.Pivot = new Vector2(0.5f, 0.5f);
         play.AnchoredPosition = new Vector2(0, 440 + 105);
@@ -46,9 +46,9 @@ public static class HomePanelTemplate
         idle.playButton = play.Entity;
         idle.peeker = peeker.Entity;
         var quick = UiKit.Rect(root, "QuickPlay", new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(560, 140), new Vector2(0.5f, 0));
-        panel.btnQuickPlay = HomeKit.Button(quick, "ui/btn_orange", "", 0);
-        HomeKit.Icon(quick.Entity, "Bolt", "ui/energy_icon", new Vector2(0, 0.5f), new Vector2(78, 4), 92);
-        HomeKit.Title(UiKit.Rect(quick.Entity, "Label", new Vector2(0.5f, 0.5f), new Vector2(36, 4), new Vector2(400, 110), new Vector2(0.5f, 0.5f)),
+        panel.btnQuickPlay = UiKit.Button(quick, UiKit.Style.Orange, "", 0, clickSound: false);
+        UiKit.Icon(quick.Entity, "Bolt", "ui/energy_icon", new Vector2(0, 0.5f), new Vector2(78, 4), 92);
+        UiKit.Title(UiKit.Rect(quick.Entity, "Label", new Vector2(0.5f, 0.5f), new Vector2(36, 4), new Vector2(400, 110), new Vector2(0.5f, 0.5f)),
             "QUICK PLAY", 64, Color.White);
         return panel;
     }
@@ -61,7 +61,7 @@ public static class HomePanelTemplate
         var chapter = Constant.LevelToChapter(level);
 
         var card = UiKit.Rect(parent, "LevelCard", new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(860, 560), new Vector2(0.5f, 1));
-        HomeKit.Sliced(card, "ui/panel");
+        UiKit.Sliced(card, UiSprites.Panel);
         var picture = UiKit.Rect(card.Entity, "Chapter", new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(744, 434), new Vector2(0.5f, 1));
         var pic = picture.AddComponent<UiImage>();
         pic.Sprite = chapter < chapters.Length ? chapters[chapter] : null;
@@ -69,11 +69,11 @@ public static class HomePanelTemplate
         pic.TakesHits = false;
 
         var ribbon = UiKit.Rect(card.Entity, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 44), new Vector2(480, 104), new Vector2(0.5f, 1));
-        HomeKit.Sliced(ribbon, "ui/panel_title");
-        HomeKit.Title(UiKit.Fill(ribbon.Entity, "Text", 8), "CHAPTER " + (chapter + 1), 60, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
+        UiKit.Sliced(ribbon, UiSprites.Ribbon);
+        UiKit.Title(UiKit.Fill(ribbon.Entity, "Text", 8), "CHAPTER " + (chapter + 1), 60, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
 
         var line = UiKit.Rect(card.Entity, "LevelName", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(800, 90), new Vector2(0.5f, 0));
-        var text = HomeKit.Plain(line, "", 70, HomeKit.Brown);
+        var text = UiKit.Plain(line, "", 70, UiPalette.Brown);
         text.MinFontSize = 40;
         return text;
     }

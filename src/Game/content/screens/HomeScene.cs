@@ -27,7 +27,7 @@ public static class HomeScene
         RunState.SceneStarting();
         RunLongManagers.Ensure(world);
         world.Camera.Position = Vector2.Zero;
-        world.Camera.Background = HomeKit.Night;
+        world.Camera.Background = UiPalette.Night;
         Backdrop(world);
 
         var info = InforUITemplate.Create(world);

@@ -19,22 +19,22 @@ public static class LevelCellTemplate
     {
         var root = UiKit.Rect(parent, "LevelCell", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(LevelCell.WidthOther, LevelCell.Height), new Vector2(0.5f, 0.5f));
         root.Entity.SetActive(false);
-        var bg = HomeKit.Sliced(root, "ui/level_cell", takesHits: true);
+        var bg = UiKit.Sliced(root, "ui/level_cell", takesHits: true);
         var button = root.AddComponent<Button>();
         button.ClickSound = false;
         button.PressScale = 0.95f;
 
         var cell = root.AddComponent<LevelCell>();
         cell.imgBg = bg;
-        cell.txtLevelNum = HomeKit.Title(UiKit.Rect(root.Entity, "Number", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(62, 50), new Vector2(0.5f, 0.5f)),
+        cell.txtLevelNum = UiKit.Title(UiKit.Rect(root.Entity, "Number", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(62, 50), new Vector2(0.5f, 0.5f)),
             "1.1", 30, Color.White);
         cell.txtLevelNum.MinFontSize = 18;
-        cell.txtLevelName = HomeKit.Plain(UiKit.Rect(root.Entity, "Name", new Vector2(0, 1), new Vector2(98, -12), new Vector2(236, 44)),
-            "", 32, HomeKit.Brown, TextAlign.Middle | TextAlign.Left);
+        cell.txtLevelName = UiKit.Plain(UiKit.Rect(root.Entity, "Name", new Vector2(0, 1), new Vector2(98, -12), new Vector2(236, 44)),
+            "", 32, UiPalette.Brown, TextAlign.Middle | TextAlign.Left);
         cell.txtLevelName.MinFontSize = 20;
         for (var i = 0; i < 3; i++)
         {
-            var star = HomeKit.Icon(root.Entity, "Star" + i, "star_gray", new Vector2(0, 0), new Vector2(120 + 42 * i, 34), 40);
+            var star = UiKit.Icon(root.Entity, "Star" + i, "star_gray", new Vector2(0, 0), new Vector2(120 + 42 * i, 34), 40);
             cell.stars[i] = star;
         }
 
@@ -46,7 +46,7 @@ public static class LevelCellTemplate
         cell.SpecialRewardParent = rewards;
         cell.SpecialRewardItem = p => RewardItemTemplate.Create(p, new Vector2(RewardSize, RewardSize));
 
-        cell.imgLock = HomeKit.Icon(root.Entity, "Lock", "ui/lock", new Vector2(0, 0.5f), new Vector2(52, 0), 64);
+        cell.imgLock = UiKit.Icon(root.Entity, "Lock", "ui/lock", new Vector2(0, 0.5f), new Vector2(52, 0), 64);
         cell.imgLock.Entity.SetActive(false);
 
         root.AddComponent<ChapterEventAnim>();

@@ -30,18 +30,18 @@ public static class LevelCompleteScreenTemplate
         var strip = UiKit.Rect(root, "TopBar", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 210), new Vector2(0.5f, 1));
         strip.AnchorMin = new Vector2(0, 1);
         strip.AnchorMax = new Vector2(1, 1);
-        UiKit.Image(strip, UiKit.Ink, takesHits: true);
+        UiKit.Image(strip, UiPalette.Ink, takesHits: true);
         screen.topCash = CurrencyLineTemplate.Create(root, 74);
         screen.tittleBanner = BuildBanner(world, root);
 
-        var mid = ScreenKit.At(root, "MidArea", new Vector2(0.5f, 0.5f), new Vector2(0, -170), PanelSize, new Vector2(0.5f, 0.5f));
-        ScreenKit.Sliced(mid, ScreenKit.Panel, ScreenKit.Cream, takesHits: true);
+        var mid = UiKit.Rect(root, "MidArea", new Vector2(0.5f, 0.5f), new Vector2(0, -170), PanelSize, new Vector2(0.5f, 0.5f));
+        UiKit.Sliced(mid, UiSprites.Panel, UiPalette.Cream, takesHits: true);
         screen.midArea = mid;
         var panel = mid.Entity;
 
-        ScreenKit.Header(panel, "MissionsHeader", "MISSIONS", 62);
-        var list = ScreenKit.Top(panel, "Missions", 275, new Vector2(900, 3 * ResultMissionTemplate.Size.Y + 30));
-        ScreenKit.Sliced(list, ScreenKit.Well, UiKit.PanelLight);
+        UiKit.Header(panel, "MissionsHeader", "MISSIONS", 62);
+        var list = UiKit.Top(panel, "Missions", 275, new Vector2(900, 3 * ResultMissionTemplate.Size.Y + 30));
+        UiKit.Sliced(list, UiSprites.Well, UiPalette.PanelLight);
         screen.requireListCanvas = list.AddComponent<Canvas>();
         var rows = UiKit.Fill(list.Entity, "Rows", 10);
         var v = rows.AddComponent<VerticalLayout>();
@@ -49,8 +49,8 @@ public static class LevelCompleteScreenTemplate
         v.Spacing = 2;
         for (var i = 0; i < 3; i++) screen.requireList.Add(ResultMissionTemplate.Create(rows.Entity, "Mission" + (i + 1)));
 
-        ScreenKit.Header(panel, "RewardsHeader", "REWARDS", 495);
-        var rewards = ScreenKit.Top(panel, "Rewards", 625, new Vector2(880, RewardItemTemplate.Size.Y));
+        UiKit.Header(panel, "RewardsHeader", "REWARDS", 495);
+        var rewards = UiKit.Top(panel, "Rewards", 625, new Vector2(880, RewardItemTemplate.Size.Y));
         var rewardRow = rewards.AddComponent<HorizontalLayout>();
         rewardRow.Spacing = 34;
         rewardRow.MainAlign = LayoutAlign.Center;
@@ -58,8 +58,8 @@ public static class LevelCompleteScreenTemplate
         screen.SpecialRewardParent = rewards.Entity;
         screen.SpecialRewardItem = RewardItemTemplate.Create;
 
-        ScreenKit.Header(panel, "TeamHeader", "TEAM", 765);
-        var team = ScreenKit.Top(panel, "Team", 875, new Vector2(880, HeroItemTemplate.Size.Y));
+        UiKit.Header(panel, "TeamHeader", "TEAM", 765);
+        var team = UiKit.Top(panel, "Team", 875, new Vector2(880, HeroItemTemplate.Size.Y));
         var teamRow = team.AddComponent<HorizontalLayout>();
         teamRow.Spacing = 20;
         teamRow.MainAlign = LayoutAlign.Center;
@@ -67,8 +67,8 @@ public static class LevelCompleteScreenTemplate
         screen.TeamGridParent = team.Entity;
         screen.HeroItem = HeroItemTemplate.Create;
 
-        var receive = ScreenKit.At(panel, "Receive", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(560, 180), new Vector2(0.5f, 0));
-        screen.btnReceive = ScreenKit.Button(receive, ScreenKit.Green, UiKit.Green, "RECEIVE", 80);
+        var receive = UiKit.Rect(panel, "Receive", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(560, 180), new Vector2(0.5f, 0));
+        screen.btnReceive = UiKit.Button(receive, UiKit.Style.Green, "RECEIVE", 80);
 
         PopupTransition.Attach(root, mid.Entity, dim.Entity);
         screen.inforUI = InforUITemplate.Create(world);
@@ -79,7 +79,7 @@ public static class LevelCompleteScreenTemplate
 
     private static LevelCompleteBanner BuildBanner(World world, Entity root)
     {
-        var area = ScreenKit.Top(root, "Banner", 330, new Vector2(900, 300));
+        var area = UiKit.Top(root, "Banner", 330, new Vector2(900, 300));
         var layer = area.AddComponent<Canvas>();
         var banner = area.AddComponent<LevelCompleteBanner>();
         banner.WinLoseCanvas = layer;
@@ -87,28 +87,28 @@ public static class LevelCompleteScreenTemplate
         var figure = UiKit.Fill(area.Entity, "Figure");
         var skeleton = figure.AddComponent<BannerSkeleton>();
 
-        var ribbon = ScreenKit.At(figure.Entity, "Ribbon", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(820, 180), new Vector2(0.5f, 0.5f));
-        skeleton.ribbonImage = ScreenKit.Sliced(ribbon, ScreenKit.Ribbon, UiKit.Orange);
+        var ribbon = UiKit.Rect(figure.Entity, "Ribbon", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(820, 180), new Vector2(0.5f, 0.5f));
+        skeleton.ribbonImage = UiKit.Sliced(ribbon, UiSprites.Ribbon, UiPalette.Orange);
         skeleton.ribbon = ribbon;
-        var title = ScreenKit.At(ribbon.Entity, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(760, 140), new Vector2(0.5f, 0.5f));
-        banner.txtTitle = ScreenKit.Bold(title, "", 118);
+        var title = UiKit.Rect(ribbon.Entity, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(760, 140), new Vector2(0.5f, 0.5f));
+        banner.txtTitle = UiKit.Bold(title, "", 118);
 
         Vector2[] at = [new(-190, 110), new(0, 140), new(190, 110)];
         float[] sizes = [120, 150, 120];
         for (var i = 0; i < 3; i++)
         {
-            var s = ScreenKit.At(figure.Entity, "Star" + i, new Vector2(0.5f, 0.5f), at[i], new Vector2(sizes[i]), new Vector2(0.5f, 0.5f));
-            ScreenKit.Icon(s, SpriteNames.StarYellow);
+            var s = UiKit.Rect(figure.Entity, "Star" + i, new Vector2(0.5f, 0.5f), at[i], new Vector2(sizes[i]), new Vector2(0.5f, 0.5f));
+            UiKit.Icon(s, SpriteNames.StarYellow);
             skeleton.stars[i] = s;
         }
-        skeleton.sprRibbonWin = world.Assets.Sprite(ScreenKit.Ribbon);
-        skeleton.sprRibbonLose = world.Assets.Sprite(ScreenKit.Grey);
+        skeleton.sprRibbonWin = world.Assets.Sprite(UiSprites.Ribbon);
+        skeleton.sprRibbonLose = world.Assets.Sprite(UiSprites.Grey);
         skeleton.sprStarWin = world.Assets.Sprite(SpriteNames.StarYellow);
         skeleton.sprStarLose = world.Assets.Sprite(SpriteNames.StarGray);
         banner.WinLoseSkeleton = skeleton;
 
-        var level = ScreenKit.At(area.Entity, "Level", new Vector2(0.5f, 0), new Vector2(0, -60), new Vector2(880, 70), new Vector2(0.5f, 0));
-        banner.txtLevel = ScreenKit.Text(level, "", 50, Color.White, outline: true);
+        var level = UiKit.Rect(area.Entity, "Level", new Vector2(0.5f, 0), new Vector2(0, -60), new Vector2(880, 70), new Vector2(0.5f, 0));
+        banner.txtLevel = UiKit.Title(level, "", 50, Color.White);
 
         banner.particleWin = SparkleTemplate.Create(area.Entity, "WinBurst", SpriteNames.StarYellow, 12, 54, 380);
         banner.particleLose = SparkleTemplate.Create(area.Entity, "LoseBurst", SpriteNames.StarGray, 6, 44, 240);

@@ -13,8 +13,8 @@ public static class RedNodeTemplate
     {
         var holder = UiKit.Rect(parent, "RedNode", anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f));
         holder.Entity.SetActive(false);
-        var dot = HomeKit.Icon(holder.Entity, "Dot", "ui/badge_red", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        if (dot.Sprite == null) dot.Color = UiKit.Red;
+        var dot = UiKit.Icon(holder.Entity, "Dot", "ui/badge_red", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        if (dot.Sprite == null) dot.Color = UiPalette.Red;
         dot.Entity.SetActive(false);
         var node = holder.AddComponent<RedNode>();
         node.type = type;

@@ -20,19 +20,19 @@ public static class ResultMissionTemplate
         var row = UiRect.Create(parent, name);
         row.SizeDelta = Size;
 
-        var starRect = ScreenKit.At(row.Entity, "Star", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(86, 86), new Vector2(0, 0.5f));
-        var star = ScreenKit.Icon(starRect, SpriteNames.StarGray);
-        var text = ScreenKit.At(row.Entity, "Text", new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(520, 100), new Vector2(0, 0.5f));
-        var content = ScreenKit.Text(text, "", 38, ScreenKit.Ink, UiKit.Body, TextAlign.Middle | TextAlign.Left);
+        var starRect = UiKit.Rect(row.Entity, "Star", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(86, 86), new Vector2(0, 0.5f));
+        var star = UiKit.Icon(starRect, SpriteNames.StarGray);
+        var text = UiKit.Rect(row.Entity, "Text", new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(520, 100), new Vector2(0, 0.5f));
+        var content = UiKit.Plain(text, "", 38, UiPalette.Brown, TextAlign.Middle | TextAlign.Left, UiKit.Body);
 
-        var plate = ScreenKit.At(row.Entity, "Sign", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(200, 86), new Vector2(1, 0.5f));
-        var plateImg = ScreenKit.Sliced(plate, ScreenKit.Well, UiKit.PanelLight, borderScale: 0.7f);
+        var plate = UiKit.Rect(row.Entity, "Sign", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(200, 86), new Vector2(1, 0.5f));
+        var plateImg = UiKit.Sliced(plate, UiSprites.Well, UiPalette.PanelLight, borderScale: 0.7f);
 
-        var tick = ScreenKit.At(plate.Entity, "Done", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(74, 74), new Vector2(0.5f, 0.5f));
-        ScreenKit.Icon(tick, "ui/tick");
+        var tick = UiKit.Rect(plate.Entity, "Done", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(74, 74), new Vector2(0.5f, 0.5f));
+        UiKit.Icon(tick, "ui/tick");
 
-        var earned = Badge(plate.Entity, "Earned", ScreenKit.Green, UiKit.Green, out var earnedText);
-        var offered = Badge(plate.Entity, "Offered", ScreenKit.Grey, new Color(0.6f, 0.6f, 0.6f), out var offeredText);
+        var earned = Badge(plate.Entity, "Earned", UiSprites.Green, UiPalette.Green, out var earnedText);
+        var offered = Badge(plate.Entity, "Offered", UiSprites.Grey, new Color(0.6f, 0.6f, 0.6f), out var offeredText);
 
         var item = row.AddComponent<LevelCompleteMissionInforItem>();
         item.imgStar = star;
@@ -54,12 +54,12 @@ public static class ResultMissionTemplate
     private static Entity Badge(Entity plate, string name, string sprite, Color fallback, out UiText text)
     {
         var r = UiKit.Fill(plate, name, 6);
-        ScreenKit.Sliced(r, sprite, fallback, borderScale: 0.5f);
+        UiKit.Sliced(r, sprite, fallback, borderScale: 0.5f);
         // The amount stands beside the diamond, never over it: the icon at the right, the text ending a gap before it.
-        var icon = ScreenKit.At(r.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-12, 2), new Vector2(50, 50), new Vector2(1, 0.5f));
-        ScreenKit.Icon(icon, "ui/icon_diamond");
-        var t = ScreenKit.At(r.Entity, "Text", new Vector2(0, 0.5f), new Vector2(6, 4), new Vector2(100, 60), new Vector2(0, 0.5f));
-        text = ScreenKit.Bold(t, "+0", 42);
+        var icon = UiKit.Rect(r.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-12, 2), new Vector2(50, 50), new Vector2(1, 0.5f));
+        UiKit.Icon(icon, "ui/icon_diamond");
+        var t = UiKit.Rect(r.Entity, "Text", new Vector2(0, 0.5f), new Vector2(6, 4), new Vector2(100, 60), new Vector2(0, 0.5f));
+        text = UiKit.Bold(t, "+0", 42);
         text.Align = TextAlign.Middle | TextAlign.Right;
         return r.Entity;
     }

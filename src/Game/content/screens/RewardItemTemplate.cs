@@ -23,10 +23,10 @@ public static class RewardItemTemplate
         button.PressScale = 0.95f;
 
         var iconRect = UiKit.Fill(rect.Entity, "Icon", size.X * 0.16f);
-        var icon = ScreenKit.Icon(iconRect, null);
+        var icon = UiKit.Icon(iconRect, null);
 
-        var amountRect = ScreenKit.At(rect.Entity, "Amount", new Vector2(1, 0), new Vector2(-10, 6), new Vector2(size.X - 16, size.Y * 0.34f));
-        var amount = ScreenKit.Text(amountRect, "", size.Y * 0.24f, Color.White, align: TextAlign.Middle | TextAlign.Right, outline: true);
+        var amountRect = UiKit.Rect(rect.Entity, "Amount", new Vector2(1, 0), new Vector2(-10, 6), new Vector2(size.X - 16, size.Y * 0.34f));
+        var amount = UiKit.Title(amountRect, "", size.Y * 0.24f, Color.White, align: TextAlign.Middle | TextAlign.Right);
 
         var item = rect.AddComponent<LevelStartSpecialRewardItem>();
         item.bgImage = frame;

@@ -60,13 +60,13 @@ public static class SelectLevelTemplate
 
         // The chapter's stars: a vertical bar filling upwards, a star on top, the count below.
         var column = UiKit.Rect(view.Entity, "Stars", new Vector2(0, 1), new Vector2(40, -150), new Vector2(110, 1330));
-        HomeKit.Icon(column.Entity, "Star", "star_yellow", new Vector2(0.5f, 1), new Vector2(0, -46), 96);
+        UiKit.Icon(column.Entity, "Star", "star_yellow", new Vector2(0.5f, 1), new Vector2(0, -46), 96);
         var track = UiKit.Rect(column.Entity, "Track", new Vector2(0.5f, 1), new Vector2(0, -104), new Vector2(62, popup.maxImg + 28), new Vector2(0.5f, 1));
-        HomeKit.Sliced(track, "ui/panel_dark");
+        UiKit.Sliced(track, UiSprites.PanelDark);
         var fill = UiKit.Rect(track.Entity, "Fill", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(SelectLevelPopup.BarWidth, popup.minImg), new Vector2(0.5f, 0));
-        popup.imgSlider = UiKit.Image(fill, UiKit.Gold);
+        popup.imgSlider = UiKit.Image(fill, UiPalette.Gold);
         var count = UiKit.Rect(column.Entity, "Count", new Vector2(0.5f, 1), new Vector2(0, -(popup.maxImg + 150)), new Vector2(150, 60), new Vector2(0.5f, 1));
-        popup.txtStarPer = HomeKit.Title(count, "0/30", 40, Color.White);
+        popup.txtStarPer = UiKit.Title(count, "0/30", 40, Color.White);
         popup.txtStarPer.SpriteNames = ["star_yellow"];
 
         // The scrolling list, drawn larger than its own units.

@@ -13,7 +13,7 @@ namespace YardSiege.Game.Content.Screens;
 /// </summary>
 public static class SplashScene
 {
-    public static readonly Color Backdrop = Color.FromHex("#2B2350");
+    public static readonly Color Backdrop = UiPalette.Night;
 
     public static void Build(World world)
     {

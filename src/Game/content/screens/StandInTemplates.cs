@@ -19,9 +19,9 @@ public static class StandInTemplates
     public static TabBase ShopTab(World world, Entity parent)
     {
         var tab = TabPanel(parent, "ShopTab", "SHOP");
-        HomeKit.Icon(tab.Panel, "Icon", "ui/tab_shop", new Vector2(0.5f, 0.5f), new Vector2(0, 120), 300);
-        HomeKit.Plain(UiKit.Rect(tab.Panel, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(800, 100), new Vector2(0.5f, 0.5f)),
-            "Offers and videos for rewards.", 50, HomeKit.Brown);
+        UiKit.Icon(tab.Panel, "Icon", "ui/tab_shop", new Vector2(0.5f, 0.5f), new Vector2(0, 120), 300);
+        UiKit.Plain(UiKit.Rect(tab.Panel, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(800, 100), new Vector2(0.5f, 0.5f)),
+            "Offers and videos for rewards.", 50, UiPalette.Brown);
         return tab.Entity.AddComponent<TabBase>();
     }
 
@@ -30,10 +30,10 @@ public static class StandInTemplates
         var tab = UiKit.Fill(parent, name);
         tab.Entity.SetActive(false);
         var panel = UiKit.Rect(tab.Entity, "Panel", new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(960, 1380), new Vector2(0.5f, 1));
-        HomeKit.Sliced(panel, "ui/panel");
+        UiKit.Sliced(panel, UiSprites.Panel);
         var ribbon = UiKit.Rect(panel.Entity, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 60), new Vector2(560, 130), new Vector2(0.5f, 1));
-        HomeKit.Sliced(ribbon, "ui/panel_title");
-        HomeKit.Title(UiKit.Fill(ribbon.Entity, "Title", 12), title, 64, Color.White).Rect.AnchoredPosition = new Vector2(0, 5);
+        UiKit.Sliced(ribbon, UiSprites.Ribbon);
+        UiKit.Title(UiKit.Fill(ribbon.Entity, "Title", 12), title, 64, Color.White).Rect.AnchoredPosition = new Vector2(0, 5);
         return (tab.Entity, panel.Entity);
     }
 
@@ -42,9 +42,9 @@ public static class StandInTemplates
         var frame = PopupFrame.Create(world, name, new Vector2(860, 700), title);
         var popup = frame.Root.AddComponent<PopupBase>();
         popup.btnClose = frame.Close;
-        HomeKit.Icon(frame.Panel.Entity, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0, 60), 240);
-        HomeKit.Plain(UiKit.Rect(frame.Panel.Entity, "Text", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(760, 100), new Vector2(0.5f, 0)),
-            message, 48, HomeKit.Brown);
+        UiKit.Icon(frame.Panel.Entity, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0, 60), 240);
+        UiKit.Plain(UiKit.Rect(frame.Panel.Entity, "Text", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(760, 100), new Vector2(0.5f, 0)),
+            message, 48, UiPalette.Brown);
         return frame.Root;
     }
 }

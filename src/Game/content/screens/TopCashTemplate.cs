@@ -29,7 +29,7 @@ public static class TopCashTemplate
         bar.AnchorMax = new Vector2(1, 1);
         bar.Entity.SetActive(false);
         var shade = UiKit.Fill(bar.Entity, "Shade");
-        UiKit.Image(shade, HomeKit.Shade);
+        UiKit.Image(shade, UiPalette.BarShade);
 
         var top = bar.AddComponent<TopCash>();
         top.txtCash = Pill(bar.Entity, "Cash", "ui/icon_cash", 40, 310, top.OnClickBtnCash);
@@ -44,18 +44,18 @@ public static class TopCashTemplate
     private static UiText Pill(Entity parent, string name, string icon, float x, float width, Action onClick)
     {
         var pill = UiKit.Rect(parent, name, new Vector2(0, 0.5f), new Vector2(x + 30, 0), new Vector2(width, 80), new Vector2(0, 0.5f));
-        HomeKit.Sliced(pill, "ui/bar_bg", takesHits: true, borderScale: 2.5f);
+        UiKit.Sliced(pill, "ui/bar_bg", takesHits: true, borderScale: 2.5f);
         var button = pill.AddComponent<Button>();
         button.ClickSound = false;
         button.OnClick.Add(onClick);
 
-        HomeKit.Icon(pill.Entity, "Icon", icon, new Vector2(0, 0.5f), new Vector2(4, 2), 104);
-        var value = HomeKit.Title(UiKit.Rect(pill.Entity, "Value", new Vector2(0, 0.5f), new Vector2(56, 2), new Vector2(width - 124, 70), new Vector2(0, 0.5f)),
+        UiKit.Icon(pill.Entity, "Icon", icon, new Vector2(0, 0.5f), new Vector2(4, 2), 104);
+        var value = UiKit.Title(UiKit.Rect(pill.Entity, "Value", new Vector2(0, 0.5f), new Vector2(56, 2), new Vector2(width - 124, 70), new Vector2(0, 0.5f)),
             "0", 50, Color.White, TextAlign.Middle | TextAlign.Center);
 
         var plus = UiKit.Rect(pill.Entity, "Plus", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(64, 64), new Vector2(1, 0.5f));
-        HomeKit.Sliced(plus, "ui/btn_green", borderScale: 0.5f);
-        HomeKit.Title(UiKit.Fill(plus.Entity, "Sign"), "+", 56, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
+        UiKit.Sliced(plus, UiSprites.Green, borderScale: 0.5f);
+        UiKit.Title(UiKit.Fill(plus.Entity, "Sign"), "+", 56, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
         return value;
     }
 
@@ -63,7 +63,7 @@ public static class TopCashTemplate
     private static void SettingsButton(Entity parent, Action onClick)
     {
         var r = UiKit.Rect(parent, "Settings", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(104, 104), new Vector2(1, 0.5f));
-        HomeKit.Button(r, "ui/btn_blue", "", 0, onClick);
+        UiKit.Button(r, UiKit.Style.Blue, "", 0, onClick, clickSound: false);
         for (var i = 0; i < 3; i++)
         {
             var line = UiKit.Rect(r.Entity, "Bar" + i, new Vector2(0.5f, 0.5f), new Vector2(0, 22 - 20 * i), new Vector2(56, 11), new Vector2(0.5f, 0.5f));

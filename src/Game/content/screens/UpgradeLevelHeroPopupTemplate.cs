@@ -35,12 +35,12 @@ public static class UpgradeLevelHeroPopupTemplate
         var canvas = UiKit.Layer(world, "UpgradeLevelHeroPopup");
         var root = canvas.Entity;
         root.SetActive(false);
-        ScreenKit.Backdrop(root);
-        var panel = ScreenKit.At(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -30), PanelSize, new Vector2(0.5f, 0.5f));
-        ScreenKit.Sliced(panel, ScreenKit.Panel, ScreenKit.Cream, takesHits: true);
+        UiKit.Backdrop(root);
+        var panel = UiKit.Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -30), PanelSize, new Vector2(0.5f, 0.5f));
+        UiKit.Sliced(panel, UiSprites.Panel, UiPalette.Cream, takesHits: true);
         var popup = root.AddComponent<UpgradeLevelHeroPopup>();
         popup.animator = ScreenMotions.Attach(root, ScreenMotions.Popup);
-        popup.btnClose = ScreenKit.CloseButton(panel.Entity, new Vector2(-34, -34));
+        popup.btnClose = UiKit.CloseButton(panel.Entity, new Vector2(-34, -34));
 
         BuildTitle(panel.Entity, popup);
         BuildStage(world, root, canvas, panel.Entity, popup);
@@ -55,18 +55,18 @@ public static class UpgradeLevelHeroPopupTemplate
 
     private static void BuildTitle(Entity panel, UpgradeLevelHeroPopup popup)
     {
-        var ribbon = ScreenKit.At(panel, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(720, 150), new Vector2(0.5f, 1));
-        ScreenKit.Sliced(ribbon, ScreenKit.Ribbon, UiKit.Orange);
-        var name = ScreenKit.At(ribbon.Entity, "Name", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(600, 110), new Vector2(0.5f, 0.5f));
-        var title = ScreenKit.Bold(name, "", 64);
+        var ribbon = UiKit.Rect(panel, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(720, 150), new Vector2(0.5f, 1));
+        UiKit.Sliced(ribbon, UiSprites.Ribbon, UiPalette.Orange);
+        var name = UiKit.Rect(ribbon.Entity, "Name", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(600, 110), new Vector2(0.5f, 0.5f));
+        var title = UiKit.Bold(name, "", 64);
 
-        var rarity = ScreenKit.At(panel, "Rarity", new Vector2(0, 1), new Vector2(50, -140), new Vector2(150, 80));
-        var rarityImg = ScreenKit.Icon(rarity, null);
-        var cls = ScreenKit.At(panel, "Class", new Vector2(0, 1), new Vector2(210, -134), new Vector2(90, 90));
-        var clsImg = ScreenKit.Icon(cls, null);
+        var rarity = UiKit.Rect(panel, "Rarity", new Vector2(0, 1), new Vector2(50, -140), new Vector2(150, 80));
+        var rarityImg = UiKit.Icon(rarity, null);
+        var cls = UiKit.Rect(panel, "Class", new Vector2(0, 1), new Vector2(210, -134), new Vector2(90, 90));
+        var clsImg = UiKit.Icon(cls, null);
 
         var stars = new Entity[5];
-        var row = ScreenKit.At(panel, "Stars", new Vector2(0, 1), new Vector2(50, -780), new Vector2(380, 70));
+        var row = UiKit.Rect(panel, "Stars", new Vector2(0, 1), new Vector2(50, -780), new Vector2(380, 70));
         var h = row.AddComponent<HorizontalLayout>();
         h.MainAlign = LayoutAlign.Center;
         h.CrossAlign = LayoutAlign.Center;
@@ -75,8 +75,8 @@ public static class UpgradeLevelHeroPopupTemplate
         {
             var slot = UiRect.Create(row.Entity, "Star" + i);
             slot.SizeDelta = new Vector2(68);
-            ScreenKit.Icon(slot, SpriteNames.StarGray);
-            ScreenKit.Icon(UiKit.Fill(slot.Entity, "On"), SpriteNames.StarYellow);
+            UiKit.Icon(slot, SpriteNames.StarGray);
+            UiKit.Icon(UiKit.Fill(slot.Entity, "On"), SpriteNames.StarYellow);
             stars[i] = slot.Entity;
         }
         popup.infoOld = new HeroInformation(stars) { txtNameHero = title, imgRarity = rarityImg, imgClass = clsImg };
@@ -84,11 +84,11 @@ public static class UpgradeLevelHeroPopupTemplate
 
     private static void BuildStage(World world, Entity root, Canvas canvas, Entity panel, UpgradeLevelHeroPopup popup)
     {
-        var stage = ScreenKit.At(panel, "Stage", new Vector2(0, 1), new Vector2(50, -240), new Vector2(380, 530));
-        ScreenKit.Sliced(stage, ScreenKit.PanelDark, UiKit.PanelFill);
-        var glow = ScreenKit.At(stage.Entity, "Glow", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 80), new Vector2(0.5f, 0.5f));
+        var stage = UiKit.Rect(panel, "Stage", new Vector2(0, 1), new Vector2(50, -240), new Vector2(380, 530));
+        UiKit.Sliced(stage, UiSprites.PanelDark, UiPalette.PanelFill);
+        var glow = UiKit.Rect(stage.Entity, "Glow", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 80), new Vector2(0.5f, 0.5f));
         UiKit.Image(glow, new Color(1f, 1f, 1f, 0.08f));
-        var feet = ScreenKit.At(stage.Entity, "Feet", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(10, 10), new Vector2(0.5f, 0.5f));
+        var feet = UiKit.Rect(stage.Entity, "Feet", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(10, 10), new Vector2(0.5f, 0.5f));
 
         var figure = world.CreateEntity("HeroFigure", root);
         var rig = figure.AddComponent<RigAnimator>();
@@ -104,13 +104,13 @@ public static class UpgradeLevelHeroPopupTemplate
 
     private static void BuildStats(Entity panel, UpgradeLevelHeroPopup popup)
     {
-        var level = ScreenKit.At(panel, "LevelLine", new Vector2(1, 1), new Vector2(-50, -240), new Vector2(480, 70));
-        var levelText = ScreenKit.Text(level, "", 50, ScreenKit.Ink);
+        var level = UiKit.Rect(panel, "LevelLine", new Vector2(1, 1), new Vector2(-50, -240), new Vector2(480, 70));
+        var levelText = UiKit.Plain(level, "", 50, UiPalette.Brown);
         levelText.SpriteNames = ["ui/btn_speed"];
         popup.txtLevel = levelText;
 
-        var table = ScreenKit.At(panel, "Stats", new Vector2(1, 1), new Vector2(-50, -310), new Vector2(480, StatStep * 6 + 20));
-        ScreenKit.Sliced(table, ScreenKit.Well, UiKit.PanelLight);
+        var table = UiKit.Rect(panel, "Stats", new Vector2(1, 1), new Vector2(-50, -310), new Vector2(480, StatStep * 6 + 20));
+        UiKit.Sliced(table, UiSprites.Well, UiPalette.PanelLight);
         var nextGroup = UiKit.Fill(table.Entity, "Next");
         popup.groupInfoNew = nextGroup.Entity;
         var now = new UiText[6];
@@ -118,13 +118,13 @@ public static class UpgradeLevelHeroPopupTemplate
         for (var i = 0; i < StatNames.Length; i++)
         {
             var y = -10 - StatStep * i;
-            var label = ScreenKit.At(table.Entity, StatNames[i], new Vector2(0, 1), new Vector2(22, y), new Vector2(170, StatStep));
-            ScreenKit.Text(label, StatNames[i], 30, ScreenKit.InkSoft, align: TextAlign.Middle | TextAlign.Left);
-            var value = ScreenKit.At(table.Entity, StatNames[i] + "Now", new Vector2(0, 1), new Vector2(180, y), new Vector2(120, StatStep));
-            now[i] = ScreenKit.Text(value, "", 36, ScreenKit.Ink, align: TextAlign.Middle | TextAlign.Left);
+            var label = UiKit.Rect(table.Entity, StatNames[i], new Vector2(0, 1), new Vector2(22, y), new Vector2(170, StatStep));
+            UiKit.Plain(label, StatNames[i], 30, UiPalette.BrownSoft, align: TextAlign.Middle | TextAlign.Left);
+            var value = UiKit.Rect(table.Entity, StatNames[i] + "Now", new Vector2(0, 1), new Vector2(180, y), new Vector2(120, StatStep));
+            now[i] = UiKit.Plain(value, "", 36, UiPalette.Brown, align: TextAlign.Middle | TextAlign.Left);
             if (i == 0) continue;
-            var n = ScreenKit.At(nextGroup.Entity, StatNames[i] + "Next", new Vector2(0, 1), new Vector2(300, y), new Vector2(170, StatStep));
-            next[i] = ScreenKit.Text(n, "", 30, ScreenKit.GreenText, align: TextAlign.Middle | TextAlign.Left);
+            var n = UiKit.Rect(nextGroup.Entity, StatNames[i] + "Next", new Vector2(0, 1), new Vector2(300, y), new Vector2(170, StatStep));
+            next[i] = UiKit.Plain(n, "", 30, UiPalette.GreenText, align: TextAlign.Middle | TextAlign.Left);
         }
         var info = popup.infoOld;
         info.txtEnergy = now[0];
@@ -143,7 +143,7 @@ public static class UpgradeLevelHeroPopupTemplate
     /// <summary>The gains of an upgrade, popping over the top of the figure's stage and drifting up.</summary>
     private static void BuildGains(Entity stage, Canvas owner, UpgradeLevelHeroPopup popup)
     {
-        var gains = ScreenKit.At(stage, "Gains", new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(340, 200), new Vector2(0.5f, 1));
+        var gains = UiKit.Rect(stage, "Gains", new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(340, 200), new Vector2(0.5f, 1));
         // Over the figure, which stands one order above the popup.
         gains.AddComponent<Canvas>();
         var layer = gains.AddComponent<LayerAbove>();
@@ -160,18 +160,18 @@ public static class UpgradeLevelHeroPopupTemplate
     private static UiText Gain(Entity parent, int line, string caption)
     {
         var y = -8 - 64 * line;
-        var value = ScreenKit.At(parent, "Gain" + line, new Vector2(0.5f, 1), new Vector2(-8, y), new Vector2(160, 60), new Vector2(1, 1));
-        var t = ScreenKit.Text(value, "", 50, ScreenKit.Gold, outline: true);
+        var value = UiKit.Rect(parent, "Gain" + line, new Vector2(0.5f, 1), new Vector2(-8, y), new Vector2(160, 60), new Vector2(1, 1));
+        var t = UiKit.Title(value, "", 50, UiPalette.Gold);
         t.Align = TextAlign.Middle | TextAlign.Right;
-        var label = ScreenKit.At(parent, "Caption" + line, new Vector2(0.5f, 1), new Vector2(8, y), new Vector2(160, 60), new Vector2(0, 1));
-        ScreenKit.Text(label, caption, 34, Color.White, outline: true).Align = TextAlign.Middle | TextAlign.Left;
+        var label = UiKit.Rect(parent, "Caption" + line, new Vector2(0.5f, 1), new Vector2(8, y), new Vector2(160, 60), new Vector2(0, 1));
+        UiKit.Title(label, caption, 34, Color.White).Align = TextAlign.Middle | TextAlign.Left;
         return t;
     }
 
     private static void BuildSkills(Entity panel, UpgradeLevelHeroPopup popup)
     {
-        ScreenKit.Header(panel, "SkillsHeader", "SKILLS", 890);
-        var row = ScreenKit.Top(panel, "Skills", 1030, new Vector2(900, 200));
+        UiKit.Header(panel, "SkillsHeader", "SKILLS", 890);
+        var row = UiKit.Top(panel, "Skills", 1030, new Vector2(900, 200));
         var h = row.AddComponent<HorizontalLayout>();
         h.MainAlign = LayoutAlign.Center;
         h.CrossAlign = LayoutAlign.Center;
@@ -181,14 +181,14 @@ public static class UpgradeLevelHeroPopupTemplate
         {
             var r = UiRect.Create(row.Entity, "Skill" + i);
             r.SizeDelta = new Vector2(170, 200);
-            var frame = ScreenKit.At(r.Entity, "Frame", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170), new Vector2(0.5f, 1));
-            var frameImg = ScreenKit.Sliced(frame, ScreenKit.PanelDark, UiKit.PanelFill, takesHits: true, borderScale: 0.7f);
+            var frame = UiKit.Rect(r.Entity, "Frame", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(170, 170), new Vector2(0.5f, 1));
+            var frameImg = UiKit.Sliced(frame, UiSprites.PanelDark, UiPalette.PanelFill, takesHits: true, borderScale: 0.7f);
             var btn = r.AddComponent<Button>();
             btn.TintTarget = frameImg;
-            var icon = ScreenKit.Icon(UiKit.Fill(frame.Entity, "Icon", 14), null);
-            var lockRect = ScreenKit.At(frame.Entity, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90), new Vector2(0.5f, 0.5f));
-            ScreenKit.Icon(lockRect, "ui/lock");
-            var starRow = ScreenKit.At(r.Entity, "Stars", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(170, 44), new Vector2(0.5f, 0));
+            var icon = UiKit.Icon(UiKit.Fill(frame.Entity, "Icon", 14), null);
+            var lockRect = UiKit.Rect(frame.Entity, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90), new Vector2(0.5f, 0.5f));
+            UiKit.Icon(lockRect, "ui/lock");
+            var starRow = UiKit.Rect(r.Entity, "Stars", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(170, 44), new Vector2(0.5f, 0));
             var stars = HeroCardTemplates.StarRow(starRow.Entity, 4, 40, -6);
             var skill = r.AddComponent<SkillHeroButton>();
             skill.imgIcon = icon;
@@ -201,8 +201,8 @@ public static class UpgradeLevelHeroPopupTemplate
 
     private static void BuildCost(Entity panel, UpgradeLevelHeroPopup popup)
     {
-        ScreenKit.Header(panel, "CostHeader", "NEXT LEVEL", 1290);
-        var cost = ScreenKit.At(panel, "Cost", new Vector2(0, 0), new Vector2(50, 70), new Vector2(440, 260));
+        UiKit.Header(panel, "CostHeader", "NEXT LEVEL", 1290);
+        var cost = UiKit.Rect(panel, "Cost", new Vector2(0, 0), new Vector2(50, 70), new Vector2(440, 260));
         popup.groupCost = cost.Entity;
         var row = UiKit.Fill(cost.Entity, "Items");
         var h = row.AddComponent<HorizontalLayout>();
@@ -213,15 +213,15 @@ public static class UpgradeLevelHeroPopupTemplate
         for (var i = 0; i < 3; i++) items[i] = RewardItemTemplate.Create(row.Entity, new Vector2(136, 136));
         popup.items = items;
 
-        var up = ScreenKit.At(panel, "Upgrade", new Vector2(1, 0), new Vector2(-50, 110), new Vector2(440, 180), new Vector2(1, 0));
-        popup.btnUpgrade = ScreenKit.Button(up, ScreenKit.Green, UiKit.Green, "UPGRADE", 70);
-        var dot = ScreenKit.At(up.Entity, "RedDot", new Vector2(1, 1), new Vector2(10, 10), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
-        ScreenKit.Icon(dot, "ui/badge_red");
+        var up = UiKit.Rect(panel, "Upgrade", new Vector2(1, 0), new Vector2(-50, 110), new Vector2(440, 180), new Vector2(1, 0));
+        popup.btnUpgrade = UiKit.Button(up, UiKit.Style.Green, "UPGRADE", 70);
+        var dot = UiKit.Rect(up.Entity, "RedDot", new Vector2(1, 1), new Vector2(10, 10), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
+        UiKit.Icon(dot, "ui/badge_red");
         popup.redNodeBtnUpgrade = dot.Entity;
 
-        var max = ScreenKit.At(panel, "MaxLevel", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(820, 160), new Vector2(0.5f, 0));
-        ScreenKit.Sliced(max, ScreenKit.Pill, UiKit.Ink);
-        ScreenKit.Text(UiKit.Fill(max.Entity, "Text", 8), "MAX LEVEL", 72, ScreenKit.Gold, outline: true);
+        var max = UiKit.Rect(panel, "MaxLevel", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(820, 160), new Vector2(0.5f, 0));
+        UiKit.Sliced(max, UiSprites.Pill, UiPalette.Ink);
+        UiKit.Title(UiKit.Fill(max.Entity, "Text", 8), "MAX LEVEL", 72, UiPalette.Gold);
         max.Entity.SetActive(false);
         popup.maxLevelNotice = max.Entity;
     }

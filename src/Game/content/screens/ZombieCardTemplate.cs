@@ -19,13 +19,13 @@ public static class ZombieCardTemplate
         button.ClickSound = false;
         button.PressScale = 0.95f;
 
-        var tile = ScreenKit.At(rect.Entity, "Tile", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(Size.X, Size.X), new Vector2(0.5f, 1));
-        button.TintTarget = ScreenKit.Sliced(tile, ScreenKit.PanelDark, UiKit.PanelFill, borderScale: 0.6f);
-        var avatar = ScreenKit.Icon(UiKit.Fill(tile.Entity, "Avatar", 12), null);
+        var tile = UiKit.Rect(rect.Entity, "Tile", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(Size.X, Size.X), new Vector2(0.5f, 1));
+        button.TintTarget = UiKit.Sliced(tile, UiSprites.PanelDark, UiPalette.PanelFill, borderScale: 0.6f);
+        var avatar = UiKit.Icon(UiKit.Fill(tile.Entity, "Avatar", 12), null);
 
-        var band = ScreenKit.At(rect.Entity, "Level", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(Size.X - 10, 46), new Vector2(0.5f, 0));
-        ScreenKit.Sliced(band, ScreenKit.Ribbon, UiKit.Orange, borderScale: 0.5f);
-        var level = ScreenKit.Bold(UiKit.Fill(band.Entity, "Text", 2), "Lv.1", 32);
+        var band = UiKit.Rect(rect.Entity, "Level", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(Size.X - 10, 46), new Vector2(0.5f, 0));
+        UiKit.Sliced(band, UiSprites.Ribbon, UiPalette.Orange, borderScale: 0.5f);
+        var level = UiKit.Bold(UiKit.Fill(band.Entity, "Text", 2), "Lv.1", 32);
 
         var card = rect.AddComponent<LevelStartZombieCardItem>();
         card.ZombieAvatarImg = avatar;

@@ -60,12 +60,12 @@ public static class BattleHudTemplate
 
         // Energy: a round badge with the number, then the bar of all thirty points.
         var badge = UiKit.Rect(bar.Entity, "EnergyBadge", new Vector2(0, 1), new Vector2(36, 40), new Vector2(132, 132));
-        UiKit.Diamond(badge.Entity, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, 100, UiKit.Ink);
-        UiKit.Diamond(badge.Entity, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, 86, UiKit.Energy);
+        UiKit.Diamond(badge.Entity, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, 100, UiPalette.Ink);
+        UiKit.Diamond(badge.Entity, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, 86, UiPalette.Energy);
         var energyText = UiKit.Label(badge.Entity, "Number", "0", 64, Color.White);
 
         var bgEnergy = UiKit.Rect(bar.Entity, "EnergyBar", new Vector2(0, 1), new Vector2(176, -28), new Vector2(660, 56));
-        UiKit.Image(bgEnergy, UiKit.Ink);
+        UiKit.Image(bgEnergy, UiPalette.Ink);
         var track = UiKit.Fill(bgEnergy.Entity, "Track", 6);
         UiKit.Image(track, new Color(1, 1, 1, 0.08f));
         var under = UiKit.Rect(bgEnergy.Entity, "Under", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(660, UIInGameController.heightSlider));
@@ -101,7 +101,7 @@ public static class BattleHudTemplate
         controller.txtEnergy = energyText;
         controller.heroCards = cards;
         controller.sprEnergys = new[] { UiKit.Sprite(world, "ui/energy_fill_0"), UiKit.Sprite(world, "ui/energy_fill_1"), UiKit.Sprite(world, "ui/energy_fill_2") };
-        controller.colorEnergys = new[] { UiKit.Energy, Color.FromHex("#3FE07A"), UiKit.Gold };
+        controller.colorEnergys = new[] { UiPalette.Energy, Color.FromHex("#3FE07A"), UiPalette.Gold };
         root.SetActive(true);
         return (controller, canvas);
     }
@@ -117,12 +117,12 @@ public static class BattleHudTemplate
         var panel = UiKit.Rect(root, "WavePanel", new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(470, 176), new Vector2(0.5f, 1));
         UiKit.Panel(panel, UiKit.Style.Dark, 10);
         UiKit.Label(UiKit.Rect(panel.Entity, "Caption", new Vector2(0, 1), new Vector2(34, -18), new Vector2(180, 70)).Entity,
-            "Text", "WAVE", 44, UiKit.Gold, align: TextAlign.Middle | TextAlign.Left);
+            "Text", "WAVE", 44, UiPalette.Gold, align: TextAlign.Middle | TextAlign.Left);
         var waveText = UiKit.Label(UiKit.Rect(panel.Entity, "Count", new Vector2(1, 1), new Vector2(-30, -12), new Vector2(220, 80)).Entity,
             "Text", "1/1", 60, Color.White, align: TextAlign.Middle | TextAlign.Right);
         var barBack = UiKit.Rect(panel.Entity, "TimeBar", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(410, 40), new Vector2(0.5f, 0));
-        UiKit.Image(barBack, UiKit.Ink);
-        var timeFill = UiKit.Image(UiKit.Fill(barBack.Entity, "Fill", 5), UiKit.Red);
+        UiKit.Image(barBack, UiPalette.Ink);
+        var timeFill = UiKit.Image(UiKit.Fill(barBack.Entity, "Fill", 5), UiPalette.Red);
         timeFill.Fill = FillDirection.Horizontal;
         timeFill.FillAmount = 0;
         var sprite = UiKit.Sprite(world, "ui/wave_bar");

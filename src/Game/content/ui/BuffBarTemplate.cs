@@ -24,10 +24,10 @@ public static class BuffBarTemplate
         layout.CrossAlign = LayoutAlign.Start;
 
         var list = bar.AddComponent<BuffInforList>();
-        (list.ATKBuffBtn, list.ATKBuffBtnGO) = Icon(bar, "ATKBuff", "ui/buff_atk_up", UiKit.Blue);
-        (list.SPDBuffBtn, list.SPDBuffGO) = Icon(bar, "SPDBuff", "ui/buff_spd_up", UiKit.Blue);
-        (list.ATKDebuffBtn, list.ATKDebuffBtnGO) = Icon(bar, "ATKDebuff", "ui/buff_atk_down", UiKit.Red);
-        (list.SPDDebuffBtn, list.SPDDebuffBtnGO) = Icon(bar, "SPDDebuff", "ui/buff_spd_down", UiKit.Red);
+        (list.ATKBuffBtn, list.ATKBuffBtnGO) = Icon(bar, "ATKBuff", "ui/buff_atk_up", UiPalette.Blue);
+        (list.SPDBuffBtn, list.SPDBuffGO) = Icon(bar, "SPDBuff", "ui/buff_spd_up", UiPalette.Blue);
+        (list.ATKDebuffBtn, list.ATKDebuffBtnGO) = Icon(bar, "ATKDebuff", "ui/buff_atk_down", UiPalette.Red);
+        (list.SPDDebuffBtn, list.SPDDebuffBtnGO) = Icon(bar, "SPDDebuff", "ui/buff_spd_down", UiPalette.Red);
         return list;
     }
 

@@ -13,7 +13,7 @@ public static class FoodPopupTemplate
         var popup = frame.Root.AddComponent<WatchVideoGetFoodPopup>();
         popup.btnClose = frame.Close;
         var text = UiKit.Text(UiKit.Rect(frame.Panel.Entity, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(700, 240), new Vector2(0.5f, 0.5f)),
-            "Not enough fuel to play.\nFuel refills over time.", 48, UiKit.Ink, UiKit.Body, outline: false);
+            "Not enough fuel to play.\nFuel refills over time.", 48, UiPalette.Ink, UiKit.Body, outline: false);
         text.Wrap = true;
         return frame.Root;
     }

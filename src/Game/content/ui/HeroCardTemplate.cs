@@ -24,7 +24,7 @@ public static class HeroCardTemplate
         // Built inactive so the card's creation step sees its parts.
         root.Entity.SetActive(false);
         root.SizeDelta = Size;
-        UiKit.Image(root, UiKit.Ink, takesHits: true);
+        UiKit.Image(root, UiPalette.Ink, takesHits: true);
 
         var bgRect = UiKit.Fill(root.Entity, "Bg", 6);
         var bg = UiKit.Image(bgRect, RarityTints[0]);
@@ -43,14 +43,14 @@ public static class HeroCardTemplate
         var imgBoder = UiKit.Image(border, Color.Clear);
 
         var classRect = UiKit.Rect(root.Entity, "Class", new Vector2(0, 1), new Vector2(10, -10), new Vector2(58, 58));
-        UiKit.Image(classRect, UiKit.Ink);
-        var classIcon = UiKit.Image(UiKit.Fill(classRect.Entity, "Icon", 4), UiKit.PanelFill);
-        var classLetter = UiKit.Label(classRect.Entity, "Letter", "", 40, UiKit.Gold);
+        UiKit.Image(classRect, UiPalette.Ink);
+        var classIcon = UiKit.Image(UiKit.Fill(classRect.Entity, "Icon", 4), UiPalette.PanelFill);
+        var classLetter = UiKit.Label(classRect.Entity, "Letter", "", 40, UiPalette.Gold);
 
         // Cost pill along the bottom edge.
         var costRect = UiKit.Rect(root.Entity, "Cost", new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(120, 62), new Vector2(0.5f, 0));
-        UiKit.Image(costRect, UiKit.Ink);
-        UiKit.Image(UiKit.Fill(costRect.Entity, "Face", 4), UiKit.Energy with { A = 0.9f });
+        UiKit.Image(costRect, UiPalette.Ink);
+        UiKit.Image(UiKit.Fill(costRect.Entity, "Face", 4), UiPalette.Energy with { A = 0.9f });
         var cost = UiKit.Label(costRect.Entity, "Text", "0", 46, Color.White);
 
         // Grey cover over everything, shrinking from the top as energy comes in.

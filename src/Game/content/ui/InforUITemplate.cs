@@ -31,17 +31,17 @@ public static class InforUITemplate
         var title = UiKit.Label(strip.Entity, "Title", "", 46, Color.White, inset: 8);
 
         var desc = UiKit.Text(UiKit.Rect(bg.Entity, "Description", new Vector2(0.5f, 1), new Vector2(0, -104), new Vector2(440, 60), new Vector2(0.5f, 1)),
-            "", 40, UiKit.OrangeEdge, UiKit.Display, outline: false);
+            "", 40, UiPalette.OrangeEdge, UiKit.Display, outline: false);
         var content = UiKit.Text(UiKit.Rect(bg.Entity, "Content", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(440, 100), new Vector2(0.5f, 1)),
-            "", 38, UiKit.Ink, UiKit.Body, outline: false);
+            "", 38, UiPalette.Ink, UiKit.Body, outline: false);
         content.Wrap = true;
 
         var above = UiKit.Rect(bg.Entity, "ArrowAbove", new Vector2(0.5f, 1), new Vector2(150, 12), new Vector2(40, 40), new Vector2(0.5f, 0.5f));
         above.Transform.LocalRotation = 45;
-        UiKit.Image(above, UiKit.PanelLightEdge);
+        UiKit.Image(above, UiPalette.PanelLightEdge);
         var below = UiKit.Rect(bg.Entity, "ArrowBelow", new Vector2(0.5f, 0), new Vector2(150, -12), new Vector2(40, 40), new Vector2(0.5f, 0.5f));
         below.Transform.LocalRotation = 45;
-        UiKit.Image(below, UiKit.PanelLightEdge);
+        UiKit.Image(below, UiPalette.PanelLightEdge);
 
         info.colorsBg = (Color[])QualityColors.Clone();
         info.popUpPosition = anchor;

@@ -19,19 +19,19 @@ public static class MissionLineTemplate
         UiKit.Image(root, new Color(0.16f, 0.2f, 0.36f, 0.14f));
 
         var starRect = UiKit.Rect(root.Entity, "Star", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(76, 76));
-        var star = UiKit.Image(starRect, UiKit.Gold);
+        var star = UiKit.Image(starRect, UiPalette.Gold);
         star.PreserveAspect = true;
 
         var text = UiKit.Text(UiKit.Rect(root.Entity, "Text", new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(520, 100)),
-            "", 40, UiKit.Ink, UiKit.Body, TextAlign.Middle | TextAlign.Left, outline: false);
+            "", 40, UiPalette.Ink, UiKit.Body, TextAlign.Middle | TextAlign.Left, outline: false);
 
         var tick = UiKit.Rect(root.Entity, "Done", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(120, 76));
-        UiKit.Image(tick, UiKit.Green);
+        UiKit.Image(tick, UiPalette.Green);
         UiKit.Label(tick.Entity, "Text", "DONE", 36, Color.White);
 
         // The diamonds on offer: the amount, then the diamond beside it.
         var dia = UiKit.Rect(root.Entity, "Diamonds", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(170, 76));
-        UiKit.Image(dia, UiKit.Blue);
+        UiKit.Image(dia, UiPalette.Blue);
         var icon = UiKit.Image(UiKit.Rect(dia.Entity, "Diamond", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(56, 56), new Vector2(1, 0.5f)), Color.White);
         icon.Sprite = UiKit.Sprite(world, "ui/icon_diamond");
         icon.PreserveAspect = true;

@@ -16,10 +16,10 @@ public static class PauseTemplate
         var pause = frame.Root.AddComponent<UIBtnOnPause>();
 
         var level = UiKit.Label(UiKit.Rect(panel, "Level", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(840, 80), new Vector2(0.5f, 1)).Entity,
-            "Text", "", 52, UiKit.Ink, outline: false);
+            "Text", "", 52, UiPalette.Ink, outline: false);
 
         UiKit.Label(UiKit.Rect(panel, "MissionsCaption", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(840, 60), new Vector2(0.5f, 1)).Entity,
-            "Text", "MISSIONS", 40, UiKit.OrangeEdge, outline: false);
+            "Text", "MISSIONS", 40, UiPalette.OrangeEdge, outline: false);
         var list = UiKit.Rect(panel, "Missions", new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(800, 3 * MissionLineTemplate.Size.Y + 40), new Vector2(0.5f, 1));
         var v = list.AddComponent<VerticalLayout>();
         v.Spacing = 20;

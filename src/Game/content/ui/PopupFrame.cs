@@ -19,15 +19,15 @@ public readonly record struct PopupFrame(Entity Root, Canvas Canvas, UiRect Pane
         var root = canvas.Entity;
         root.SetActive(false);
         var dim = UiKit.Fill(root, "Dim");
-        UiKit.Image(dim, UiKit.Dim, takesHits: true);
+        UiKit.Image(dim, UiPalette.Dim, takesHits: true);
 
         var panel = UiKit.Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, offsetY), panelSize, new Vector2(0.5f, 0.5f));
-        HomeKit.Sliced(panel, "ui/panel", takesHits: true);
+        UiKit.Sliced(panel, UiSprites.Panel, takesHits: true);
         var ribbon = UiKit.Rect(panel.Entity, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 60), new Vector2(MathF.Min(640, panelSize.X - 200), 130), new Vector2(0.5f, 1));
-        HomeKit.Sliced(ribbon, "ui/panel_title");
-        var text = HomeKit.Title(UiKit.Fill(ribbon.Entity, "Title", 12), title, 64, Color.White);
+        UiKit.Sliced(ribbon, UiSprites.Ribbon);
+        var text = UiKit.Title(UiKit.Fill(ribbon.Entity, "Title", 12), title, 64, Color.White);
         text.Rect.AnchoredPosition = new Vector2(0, 5);
-        var close = closeButton ? HomeKit.CloseButton(panel.Entity, new Vector2(1, 1), new Vector2(-30, -30), 124) : null;
+        var close = closeButton ? UiKit.CloseButton(panel.Entity, new Vector2(-30, -30), 124, clickSound: false) : null;
         PopupTransition.Attach(root, panel.Entity, dim.Entity);
         return new PopupFrame(root, canvas, panel, text, close);
     }

@@ -12,7 +12,7 @@ public static class SceneLoaderTemplate
     {
         var canvas = UiKit.Layer(world, "Loading", "Notify", order: 100);
         canvas.Entity.SetActive(false);
-        UiKit.Image(UiKit.Fill(canvas.Entity, "Back"), UiKit.Ink, takesHits: true);
+        UiKit.Image(UiKit.Fill(canvas.Entity, "Back"), UiPalette.Ink, takesHits: true);
 
         var logo = UiKit.Rect(canvas.Entity, "Logo", new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(900, 420));
         var logoImg = logo.AddComponent<UiImage>();

@@ -4,42 +4,24 @@ using YardSiege.Engine;
 namespace YardSiege.Game.Content.Ui;
 
 /// <summary>
-/// The building blocks of every screen: anchored rectangles, texts in the game's two fonts, panels and
-/// buttons. Panels and buttons use the art kit's nine-slice sprite when it is there and otherwise
-/// draw a bevelled block in the same colours, so a screen is complete with or without the kit.
+/// The building blocks of every screen and the HUD: anchored rectangles, kit pictures, panels, texts
+/// (<c>UiKit.Text.cs</c>) and buttons (<c>UiKit.Buttons.cs</c>). A missing kit picture falls back to a
+/// block in the palette's colours, so a screen is complete with or without the art.
 /// </summary>
-public static class UiKit
+public static partial class UiKit
 {
-    public const int Display = 0;
-    public const int Body = 1;
+    public enum Style { Green, Blue, Orange, Grey, Red, Dark, Light }
 
-    public static readonly Color Ink = Color.FromHex("#1B1F33");
-    public static readonly Color PanelFill = Color.FromHex("#2D3A66");
-    public static readonly Color PanelEdge = Color.FromHex("#141B36");
-    public static readonly Color PanelLight = Color.FromHex("#F4EBD9");
-    public static readonly Color PanelLightEdge = Color.FromHex("#B89A6A");
-    public static readonly Color Green = Color.FromHex("#55C443");
-    public static readonly Color GreenEdge = Color.FromHex("#2C7A22");
-    public static readonly Color Blue = Color.FromHex("#3D8FEA");
-    public static readonly Color BlueEdge = Color.FromHex("#1D4F9A");
-    public static readonly Color Orange = Color.FromHex("#FF9F2E");
-    public static readonly Color OrangeEdge = Color.FromHex("#B35D0B");
-    public static readonly Color Red = Color.FromHex("#E8473C");
-    public static readonly Color RedEdge = Color.FromHex("#8E1E18");
-    public static readonly Color Energy = Color.FromHex("#39C8FF");
-    public static readonly Color Gold = Color.FromHex("#FFD23C");
-    public static readonly Color Dim = new(0.04f, 0.05f, 0.1f, 0.72f);
-
-    public enum Style { Green, Blue, Orange, Red, Dark, Light }
-
+    /// <summary>The face, edge and kit picture of a panel or button style.</summary>
     public static (Color fill, Color edge, string sprite) Colors(Style s) => s switch
     {
-        Style.Green => (Green, GreenEdge, "ui/btn_green"),
-        Style.Blue => (Blue, BlueEdge, "ui/btn_blue"),
-        Style.Orange => (Orange, OrangeEdge, "ui/btn_orange"),
-        Style.Red => (Red, RedEdge, "ui/btn_close"),
-        Style.Light => (PanelLight, PanelLightEdge, "ui/panel_light"),
-        _ => (PanelFill, PanelEdge, "ui/panel_dark"),
+        Style.Green => (UiPalette.Green, UiPalette.GreenEdge, UiSprites.Green),
+        Style.Blue => (UiPalette.Blue, UiPalette.BlueEdge, UiSprites.Blue),
+        Style.Orange => (UiPalette.Orange, UiPalette.OrangeEdge, UiSprites.Orange),
+        Style.Grey => (UiPalette.Grey, UiPalette.GreyEdge, UiSprites.Grey),
+        Style.Red => (UiPalette.Red, UiPalette.RedEdge, UiSprites.Close),
+        Style.Light => (UiPalette.PanelLight, UiPalette.PanelLightEdge, UiSprites.PanelLight),
+        _ => (UiPalette.PanelFill, UiPalette.PanelEdge, UiSprites.PanelDark),
     };
 
     /// <summary>A top-level drawing layer covering the reference canvas.</summary>
@@ -53,7 +35,7 @@ public static class UiKit
         return canvas;
     }
 
-    /// <summary>A rectangle pinned at one anchor point of its parent.</summary>
+    /// <summary>A rectangle pinned at one anchor point of its parent (pivot at the same point unless given).</summary>
     public static UiRect Rect(Entity parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var r = UiRect.Create(parent, name);
@@ -63,6 +45,10 @@ public static class UiKit
         r.SizeDelta = size;
         return r;
     }
+
+    /// <summary>A rectangle centred on a point measured from the parent's top centre (y down, in pixels).</summary>
+    public static UiRect Top(Entity parent, string name, float y, Vector2 size, float x = 0) =>
+        Rect(parent, name, new Vector2(0.5f, 1), new Vector2(x, -y), size, new Vector2(0.5f, 0.5f));
 
     public static UiRect Fill(Entity parent, string name, float inset = 0)
     {
@@ -82,23 +68,35 @@ public static class UiKit
     /// <summary>A sprite of the art kit or the data's pictures, or none.</summary>
     public static Sprite? Sprite(World world, string name) => world.Assets.Sprite(name);
 
-    /// <summary>A text that shrinks to fit down to 60 %, with an optional dark stroke (the HUD's ink unless told).</summary>
-    public static UiText Text(UiRect rect, string text, float size, Color color, int font = Display, TextAlign align = TextAlign.MiddleCenter,
-        bool outline = true, Color? outlineColor = null, float strokePerSize = 1f / 12)
+    /// <summary>
+    /// The kit's picture on the rectangle, nine-sliced when the picture has borders; a flat block
+    /// (the dark panel's colour unless told) when the kit lacks it.
+    /// </summary>
+    public static UiImage Sliced(UiRect rect, string sprite, Color? fallback = null, bool takesHits = false, float borderScale = 1f)
     {
-        var t = rect.AddComponent<UiText>();
-        t.Text = text;
-        t.FontSize = size;
-        t.Color = color;
-        t.Font = font;
-        t.Align = align;
-        t.MinFontSize = size * 0.6f;
-        if (outline) { t.OutlineColor = outlineColor ?? Ink; t.OutlineWidth = MathF.Max(3, size * strokePerSize); }
-        return t;
+        var img = rect.AddComponent<UiImage>();
+        img.TakesHits = takesHits;
+        img.Sprite = Sprite(rect.World, sprite);
+        img.BorderScale = borderScale;
+        if (img.Sprite == null) img.Color = fallback ?? UiPalette.PanelFill;
+        else img.Type = img.Sprite.IsNineSlice ? UiImageType.Sliced : UiImageType.Simple;
+        return img;
     }
 
-    public static UiText Label(Entity parent, string name, string text, float size, Color color, int font = Display, TextAlign align = TextAlign.MiddleCenter, float inset = 0, bool outline = true) =>
-        Text(Fill(parent, name, inset), text, size, color, font, align, outline);
+    /// <summary>A picture that keeps its aspect inside its rectangle; nothing shows when the picture is missing.</summary>
+    public static UiImage Icon(UiRect rect, string? sprite)
+    {
+        var img = rect.AddComponent<UiImage>();
+        img.TakesHits = false;
+        img.PreserveAspect = true;
+        img.Sprite = sprite == null ? null : Sprite(rect.World, sprite);
+        if (img.Sprite == null && sprite != null) img.Color = Color.Clear;
+        return img;
+    }
+
+    /// <summary>A square picture kept in its aspect, centred on a point of the parent.</summary>
+    public static UiImage Icon(Entity parent, string name, string sprite, Vector2 anchor, Vector2 position, float size) =>
+        Icon(Rect(parent, name, anchor, position, new Vector2(size, size), new Vector2(0.5f, 0.5f)), sprite);
 
     /// <summary>
     /// A panel on <paramref name="rect"/>: the kit's sliced sprite, or an edge block with an inset face
@@ -129,14 +127,8 @@ public static class UiKit
         return outer;
     }
 
-    public static Button Button(UiRect rect, Style style, string label, float fontSize, Action onClick)
-    {
-        Panel(rect, style);
-        var button = rect.AddComponent<Button>();
-        button.OnClick.Add(onClick);
-        if (label.Length > 0) Label(rect.Entity, "Label", label, fontSize, Color.White, inset: 6);
-        return button;
-    }
+    /// <summary>The dimmed backdrop of a popup; it takes the presses that miss the popup.</summary>
+    public static UiImage Backdrop(Entity root) => Image(Fill(root, "Dim"), UiPalette.Dim, takesHits: true);
 
     /// <summary>A square set on its corner: arrows and badges without a picture.</summary>
     public static UiImage Diamond(Entity parent, string name, Vector2 anchor, Vector2 position, float side, Color color)
