@@ -2,7 +2,7 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell.Hud;
 
-namespace YardSiege.Game.Content;
+namespace YardSiege.Game.Content.Battle;
 
 /// <summary>Presses the battle's pause button once, after a number of frames: the pause popup can be reviewed in a screenshot.</summary>
 public sealed class PauseAfterFrames : Component
