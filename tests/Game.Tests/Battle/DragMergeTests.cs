@@ -1,3 +1,5 @@
+using YardSiege.Game.Battle.Field;
+using System.Numerics;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Data.Sheets;
 
@@ -23,6 +25,27 @@ public sealed class DragMergeTests : IDisposable
         Assert.True(s.Gm.yard.CheckHasHero(1, 4));
         Assert.Equal(1, s.Gm.numDeployHero);
         Assert.Equal(0, GameManager.Energy);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 0.45f)]   // the head and hat, above the body zombies touch
+    [InlineData(0f, -0.45f)]  // the feet
+    [InlineData(0.45f, 0f)]
+    [InlineData(-0.45f, 0.3f)]
+    public void A_hero_is_picked_up_anywhere_on_its_cell_and_merges_when_dropped_anywhere_on_its_equals_cell(float dx, float dy)
+    {
+        s.Gm.InstanceHero(1, 1, 3);
+        s.Gm.InstanceHero(1, 1, 4);
+        s.Frames(10);
+        var target = s.Gm.yard.GetCellYard(1, 4).heroBase!;
+        var offset = new Vector2(dx, dy) * Constant.WITDH_CELL_YARD;
+
+        s.Drag(s.World.Camera.WorldToCanvas(s.Gm.yard.GetPosYardCell(1, 3) + offset), s.Gm.yard.GetPosYardCell(1, 4) + offset);
+
+        Assert.Equal(1, target.rank);
+        Assert.False(s.Gm.yard.CheckHasHero(1, 3));
+        Assert.Single(s.Gm.listHeroInGame);
     }
 
     [Fact]

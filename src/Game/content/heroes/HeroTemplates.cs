@@ -88,6 +88,9 @@ public static class HeroTemplates
         var (bar, fill) = HpBar(world, root, new Vector2(-HP_BAR_WIDTH / 2, HP_BAR_Y));
 
         root.AddComponent<BoxCollider>().Size = new Vector2(w * BODY_SIZE, w * BODY_SIZE);
+        var pickArea = world.CreateEntity("PickArea", root);
+        pickArea.AddComponent<BoxCollider>().Size = new Vector2(w, w);
+        var pick = pickArea.AddComponent<HeroPickArea>();
         var auraRenderer = root.AddComponent<SpriteRenderer>();
         auraRenderer.SortingLayerName = "Character";
         auraRenderer.Visible = false;
@@ -110,6 +113,7 @@ public static class HeroTemplates
         };
         root.AddComponent(hero);
         adapter.thisOwner = hero;
+        pick.hero = hero;
         return hero;
     }
 
