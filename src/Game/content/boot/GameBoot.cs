@@ -15,8 +15,9 @@ public static class GameBoot
         world.Assets = new AssetStore(assetsRoot ?? AssetLocator.Find());
 
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder();
-        Directory.CreateDirectory(dataDir);
-        AttachLogFile(world, Path.Combine(dataDir, "log.txt"));
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // the store reports it and goes on in memory
+        AttachLogFile(world, dataDir);
         world.Prefs = new PreferenceStore(Path.Combine(dataDir, "prefs.json"), world.Log);
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
@@ -44,17 +45,33 @@ public static class GameBoot
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
         : SceneIndex.Splash;
 
-    private static void AttachLogFile(World world, string path)
+    /// <summary>The log goes beside the saves; a data folder that cannot be written sends it to the temporary folder.</summary>
+    private static void AttachLogFile(World world, string dataDir)
     {
-        StreamWriter? writer = null;
-        try { writer = new StreamWriter(path, append: false) { AutoFlush = true }; }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        string? fallbackNote = null;
+        var writer = OpenLog(Path.Combine(dataDir, "log.txt"));
+        if (writer == null)
+        {
+            var elsewhere = Path.Combine(Path.GetTempPath(), "YardSiege", "log.txt");
+            writer = OpenLog(elsewhere);
+            fallbackNote = $"The data folder cannot be written; the log goes to {elsewhere}.";
+        }
         world.Log.Line += (level, message) =>
         {
             var line = $"{DateTime.Now:HH:mm:ss} {level}: {message}";
             writer?.WriteLine(line);
             if (level != LogLevel.Info) Console.Error.WriteLine(line);
         };
+        if (fallbackNote != null) world.Log.Error(fallbackNote);
+    }
+
+    private static StreamWriter? OpenLog(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }
