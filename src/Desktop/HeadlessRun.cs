@@ -16,6 +16,11 @@ internal static class HeadlessRun
     {
         world.Audio = new SilentAudio { Record = false };
         var host = new HeadlessHost(world);
+        if (GameBoot.StartScene(options) == Game.Shell.Flow.SceneIndex.DataErrors)
+        {
+            Console.Error.WriteLine($"YardSiege: the game data is damaged ({Game.Content.Screens.DataErrorScene.errors.Count} error(s), listed in the log); nothing was played");
+            return 4;
+        }
         string? summary = null;
         if (options.Bot) GamePlayScene.botFinished = line => summary = line;
         world.Scenes.LoadNow(GameBoot.StartScene(options));

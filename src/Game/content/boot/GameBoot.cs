@@ -22,10 +22,12 @@ public static class GameBoot
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
         RunState.Reset();
+        CheckData(world);
         EngineSystems.AddTo(world);
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
         world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.Battle.GamePlayScene.Build);
+        world.Scenes.Register(SceneIndex.DataErrors, "DataErrors", Content.Screens.DataErrorScene.Build);
         InputTrace.Enabled = options.TraceInput;
         if (options.TraceInput)
         {
@@ -40,10 +42,22 @@ public static class GameBoot
 
     /// <summary>The scene the options ask for.</summary>
     public static int StartScene(LaunchOptions options) =>
-        options.Sandbox ? SceneIndex.Sandbox
+        Content.Screens.DataErrorScene.errors.Count > 0 && !options.Sandbox && !options.Gallery ? SceneIndex.DataErrors
+        : options.Sandbox ? SceneIndex.Sandbox
         : options.Gallery ? SceneIndex.Gallery
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
         : SceneIndex.Splash;
+
+    /// <summary>
+    /// Runs the checks of --check-data before anything is played: bad data gets its own screen instead of a
+    /// home screen that aborts at the first battle.
+    /// </summary>
+    private static void CheckData(World world)
+    {
+        var errors = Data.Rules.DataChecker.Check(world.Assets.Root);
+        foreach (var error in errors) world.Log.Error("Data : " + error);
+        Content.Screens.DataErrorScene.errors = errors;
+    }
 
     /// <summary>The log goes beside the saves; a data folder that cannot be written sends it to the temporary folder.</summary>
     private static void AttachLogFile(World world, string dataDir)

@@ -23,6 +23,7 @@ public static class RunState
         RunLongManagers.launchPopup = PopupName.None;
         GamePlayScene.botFinished = null;
         GamePlayScene.pauseAfterFrames = 0;
+        Screens.DataErrorScene.errors = [];
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
         Constant.ResetYardBounds();

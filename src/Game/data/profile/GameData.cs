@@ -62,9 +62,12 @@ public sealed class GameData : SingletonDontDestroy<GameData>
         dailyRewardData = CreateRecord<DailyRewardData>("dailyRewardData");
         for (int i = 0; i < 100; i++)
         {
-            UpgradeHeroSheet row = UpgradeHeroSheet.Get(i + 1);
-            perUpHp[i] = row.HP;
-            perUpAtk[i] = row.ATK;
+            // Data that failed its checks never reaches play; a missing row here adds nothing rather than aborting.
+            if (UpgradeHeroSheet.GetDictionary().TryGetValue(i + 1, out UpgradeHeroSheet? row))
+            {
+                perUpHp[i] = row.HP;
+                perUpAtk[i] = row.ATK;
+            }
         }
         if (gameDataPre.levelNum == 0)
         {
