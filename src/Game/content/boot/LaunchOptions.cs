@@ -1,5 +1,6 @@
 namespace YardSiege.Game.Content.Boot;
 using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
 
 /// <summary>The executable's command line. Unknown flags are refused, never ignored.</summary>
 public sealed class LaunchOptions
@@ -58,11 +59,14 @@ public sealed class LaunchOptions
                 case "--after-frames": if (!Int(out o.AfterFrames, 1)) return Fail(out error, "--after-frames needs a whole number ≥ 1"); break;
                 case "--data-dir": o.DataDir = Next(); if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a folder"); break;
                 case "--seed": if (!Int(out var seed, int.MinValue)) return Fail(out error, "--seed needs a whole number"); o.Seed = seed; break;
-                case "--level": if (!Int(out var lv, 1)) return Fail(out error, "--level needs a level number"); o.Level = lv; break;
+                case "--level":
+                    if (!Int(out var lv, 1) || lv > Constant.LEVEL_MAX) return Fail(out error, $"--level needs a level number from 1 to {Constant.LEVEL_MAX}");
+                    o.Level = lv;
+                    break;
                 case "--pause-after": if (!Int(out var pa, 1)) return Fail(out error, "--pause-after needs a whole number ≥ 1"); o.PauseAfterFrames = pa; break;
                 case "--server": o.ServerUrl = Next(); if (string.IsNullOrWhiteSpace(o.ServerUrl)) return Fail(out error, "--server needs a URL"); break;
                 case "--popup":
-                    if (!Enum.TryParse<PopupName>(Next(), ignoreCase: true, out var popup) || popup == PopupName.None)
+                    if (EnumName<PopupName>(Next()) is not { } popup || popup == PopupName.None)
                         return Fail(out error, "--popup needs SelectLevel, DailyReward or UpgradeHero");
                     o.StartPopup = popup;
                     break;
@@ -80,6 +84,16 @@ public sealed class LaunchOptions
         if (o.Headless && o.ScreenshotFile != null) return Fail(out error, "--screenshot needs a window; leave out --headless");
         if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;
         return o;
+    }
+
+    /// <summary>The value with this name (any case); numbers are refused, so only a listed value gets through.</summary>
+    private static T? EnumName<T>(string? text) where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+        {
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        }
+        return null;
     }
 
     private static LaunchOptions? Fail(out string error, string why) { error = why; return null; }
