@@ -11,7 +11,8 @@ namespace YardSiege.Engine.Tests.Core;
 /// </summary>
 public sealed class PreferenceStoreFuzzTests : IDisposable
 {
-    public const int Cases = 3000;
+    /// <summary>CI runs a few thousand cases; FUZZ_CASES asks for a longer run by hand.</summary>
+    public static readonly int Cases = int.TryParse(Environment.GetEnvironmentVariable("FUZZ_CASES"), out var n) && n > 0 ? n : 3000;
     private readonly string dir = Path.Combine(Path.GetTempPath(), "ys-prefs-fuzz-" + Guid.NewGuid().ToString("N"));
 
     public PreferenceStoreFuzzTests() => Directory.CreateDirectory(dir);

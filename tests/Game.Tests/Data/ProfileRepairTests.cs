@@ -32,6 +32,7 @@ public sealed class ProfileRepairTests : IDisposable
         { "\"numWatchVideoReward\":0", "\"numWatchVideoReward\":-9", g => g.gameDataPre.numWatchVideoReward, 0 },
         { "\"starYellow\":2", "\"starYellow\":9", g => g.gameDataPre.GetLevelInfo(1)!.starYellow, 3 },
         { "\"requirementsSucess\":[true,false,false]", "\"requirementsSucess\":[true]", g => g.gameDataPre.GetLevelInfo(1)!.requirementsSucess.Length, 3 },
+        { "\"requirementsSucess\":[true,false,false]", "\"requirementsSucess\":null", g => g.gameDataPre.GetLevelInfo(1)!.requirementsSucess.Length, 3 },
         { "{\"level\":1,", "{\"level\":-7,", g => g.gameDataPre.levels.Count, 0 },
         { "\"id\":175", "\"id\":4242", g => g.gameDataPre.itemsInfos.Count, 0 },
         { "\"num\":4", "\"num\":-4", g => g.gameDataPre.GetItem(175)!.num, 0 },
@@ -112,5 +113,21 @@ public sealed class ProfileRepairTests : IDisposable
         Assert.True(daily.dateReward.IsValid());
         daily.SaveDataGetGift(daily.index);
         Assert.Equal(GiftStatus.Done, daily.GetGiftStatus(daily.index));
+    }
+
+    [Fact]
+    public void Gains_at_the_top_of_the_range_stop_there_instead_of_turning_negative()
+    {
+        game.Store(GameDataPre.Key, Main.Replace("\"cash\":100", "\"cash\":2147483600").Replace("\"num\":4", "\"num\":2147483647"));
+        GameData profile = game.Start();
+
+        profile.AddCash(500, autoSave: true);
+        profile.AddDiamond(int.MaxValue);
+        profile.AddDiamond(10);
+        profile.gameDataPre.AddItem(175, 3);
+
+        Assert.Equal(int.MaxValue, profile.GetCash());
+        Assert.Equal(int.MaxValue, profile.GetDiamond());
+        Assert.Equal(int.MaxValue, profile.gameDataPre.GetItem(175)!.num);
     }
 }

@@ -89,7 +89,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
 
     public void AddCash(int num, bool autoSave)
     {
-        gameDataPre.cash += num;
+        gameDataPre.cash = Saturating.Add(gameDataPre.cash, num);
         EventManage.Instance.Execute(EventAttribute.Key.UpdateCash);
         if (autoSave)
         {
@@ -100,7 +100,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
 
     public void AddDiamond(int num)
     {
-        gameDataPre.diamond += num;
+        gameDataPre.diamond = Saturating.Add(gameDataPre.diamond, num);
         EventManage.Instance.Execute(EventAttribute.Key.UpdateCash);
         Report(num, "Diamond", "3", gameDataPre.diamond);
     }
@@ -112,7 +112,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
         {
             return;
         }
-        gameDataPre.food += num;
+        gameDataPre.food = Saturating.Add(gameDataPre.food, num);
         if (gameDataPre.food > Constant.FOOD_LIMITED)
         {
             gameDataPre.food = Constant.FOOD_LIMITED;

@@ -86,7 +86,7 @@ public sealed class GameDataPre : DataBase
         }
         else
         {
-            item.num += num;
+            item.num = Saturating.Add(item.num, num);
         }
         if (num <= 0)
         {
@@ -126,9 +126,10 @@ public sealed class GameDataPre : DataBase
             string at = $"{nameof(levels)}[{info.level}]";
             info.starYellow = r.Clamp(at + ".starYellow", info.starYellow, 0, 3);
             info.starPurple = r.Clamp(at + ".starPurple", info.starPurple, 0, 0);
-            if (info.requirementsSucess.Length != 3)
+            if (info.requirementsSucess?.Length != 3)
             {
-                r.Note(at + ".requirementsSucess", $"{info.requirementsSucess.Length} entries", "3");
+                r.Note(at + ".requirementsSucess", info.requirementsSucess == null ? "null" : $"{info.requirementsSucess.Length} entries", "3");
+                info.requirementsSucess ??= [];
                 Array.Resize(ref info.requirementsSucess, 3);
             }
         }

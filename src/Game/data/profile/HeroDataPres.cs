@@ -63,7 +63,7 @@ public sealed class HeroDataPres : DataBase
 
     public void AddExpHero(int id, int expAdd)
     {
-        dic[id].exp += expAdd;
+        dic[id].exp = Saturating.Add(dic[id].exp, expAdd);
         Save();
     }
 }
