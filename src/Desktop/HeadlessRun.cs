@@ -26,12 +26,14 @@ internal static class HeadlessRun
             var bot = new HeadlessBotRun(host);
             world.Scenes.LoadNow(GameBoot.StartScene(options));
             var saved = bot.Run(options.Frames > 0 ? options.Frames : BotFrameLimit);
+            Game.Content.Replay.BattleRecorder.active?.Stop();
             Console.WriteLine(bot.Summary ?? $"level {options.Level ?? 0}: unfinished after {world.Clock.Time:0.0} s");
             Console.WriteLine(bot.SavedLine);
             return bot.Summary == null ? 3 : saved ? 0 : 5;
         }
         world.Scenes.LoadNow(GameBoot.StartScene(options));
         host.RunFrames(options.Frames);
+        Game.Content.Replay.BattleRecorder.active?.Stop();
         world.Prefs?.FlushIfDirty();
         Console.WriteLine($"headless: ran {world.Clock.FrameCount} frames, {world.Clock.Time:0.00} game seconds");
         return 0;

@@ -37,7 +37,33 @@ public static class GameBoot
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         Content.Battle.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
+        if (options.RecordFile != null) StartRecording(world, options, Path.Combine(dataDir, "prefs.json"));
         return world;
+    }
+
+    /// <summary>--record: the store as the run found it goes into the recording, so a replay starts from the same profile.</summary>
+    private static void StartRecording(World world, LaunchOptions options, string prefsFile)
+    {
+        string store = "";
+        try { if (File.Exists(prefsFile)) store = File.ReadAllText(prefsFile); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { world.Log.Error("Recording: the store cannot be read: " + e.Message); }
+        Replay.BattleRecorder.active = new Replay.BattleRecorder(world, options.RecordFile!, world.Random.Seed, options.Level ?? 0, options.Bot,
+            Data.Profile.DailyRewardData.localNow(), store);
+    }
+
+    /// <summary>--replay: the options and the data folder a recording asks for (its store written into a fresh folder).</summary>
+    public static LaunchOptions ReplayOptions(Replay.BattleRecording recording, string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        var prefs = Path.Combine(dataDir, "prefs.json");
+        if (recording.Store.Length > 0) File.WriteAllText(prefs, recording.Store);
+        else if (File.Exists(prefs)) File.Delete(prefs);
+        var today = recording.Today;
+        Data.Profile.DailyRewardData.localNow = () => today;
+        return new LaunchOptions
+        {
+            Headless = true, Seed = recording.Seed, Level = recording.Level > 0 ? recording.Level : null, DataDir = dataDir, Bot = recording.Bot,
+        };
     }
 
     /// <summary>The scene the options ask for.</summary>

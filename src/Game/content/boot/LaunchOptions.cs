@@ -26,11 +26,15 @@ public sealed class LaunchOptions
     public bool ShowFps;
     /// <summary>Log every deploy, merge and refused release with its cell (window tests read it).</summary>
     public bool TraceInput;
+    /// <summary>Write every frame's input and each game second's state hash to this file.</summary>
+    public string? RecordFile;
+    /// <summary>Play this recording back headless and fail at the first second whose hash differs.</summary>
+    public string? ReplayFile;
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
         "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
-        "                 [--fps] [--trace-input]";
+        "                 [--fps] [--trace-input] [--record FILE | --replay FILE]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -77,9 +81,13 @@ public sealed class LaunchOptions
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;
+                case "--record": o.RecordFile = Next(); if (string.IsNullOrWhiteSpace(o.RecordFile)) return Fail(out error, "--record needs a file name"); break;
+                case "--replay": o.ReplayFile = Next(); if (string.IsNullOrWhiteSpace(o.ReplayFile)) return Fail(out error, "--replay needs a file name"); break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }
+        if (o.ReplayFile != null && (o.RecordFile != null || o.Level != null || o.Seed != null || o.Bot))
+            return Fail(out error, "--replay takes its seed, level and profile from the recording; give it alone (with --data-dir at most)");
         if (o.PauseAfterFrames != null && o.Level == null) return Fail(out error, "--pause-after needs --level");
         if (o.Headless && o.ScreenshotFile != null) return Fail(out error, "--screenshot needs a window; leave out --headless");
         if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;

@@ -24,6 +24,7 @@ public static class RunState
         GamePlayScene.botFinished = null;
         GamePlayScene.pauseAfterFrames = 0;
         Screens.DataErrorScene.errors = [];
+        Replay.BattleRecorder.active = null;
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
         Constant.ResetYardBounds();
