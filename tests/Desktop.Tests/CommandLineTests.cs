@@ -15,6 +15,8 @@ public class CommandLineTests
     [InlineData("--popup", "7")]
     [InlineData("--popup", "None")]
     [InlineData("--popup", "1")]
+    [InlineData("--replay", "x.rec", "--seed", "3")]
+    [InlineData("--record")]
     public void Bad_arguments_are_refused_with_the_usage_line(params string[] args)
     {
         var (code, _, err) = GameProcess.Run(args);
