@@ -108,6 +108,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         input.Dispose();
+        Game.Content.Replay.BattleRecorder.active?.Stop();
         world.Prefs?.FlushIfDirty();
         base.OnExiting(sender, args);
     }

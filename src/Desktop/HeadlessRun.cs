@@ -16,18 +16,24 @@ internal static class HeadlessRun
     {
         world.Audio = new SilentAudio { Record = false };
         var host = new HeadlessHost(world);
-        string? summary = null;
-        if (options.Bot) GamePlayScene.botFinished = line => summary = line;
-        world.Scenes.LoadNow(GameBoot.StartScene(options));
+        if (GameBoot.StartScene(options) == Game.Shell.Flow.SceneIndex.DataErrors)
+        {
+            Console.Error.WriteLine($"YardSiege: the game data is damaged ({Game.Content.Screens.DataErrorScene.errors.Count} error(s), listed in the log); nothing was played");
+            return 4;
+        }
         if (options.Bot)
         {
-            var limit = options.Frames > 0 ? options.Frames : BotFrameLimit;
-            host.RunUntil(() => summary != null, limit);
-            world.Prefs?.FlushIfDirty();
-            Console.WriteLine(summary ?? $"level {options.Level ?? 0}: unfinished after {world.Clock.Time:0.0} s");
-            return summary != null ? 0 : 3;
+            var bot = new HeadlessBotRun(host);
+            world.Scenes.LoadNow(GameBoot.StartScene(options));
+            var saved = bot.Run(options.Frames > 0 ? options.Frames : BotFrameLimit);
+            Game.Content.Replay.BattleRecorder.active?.Stop();
+            Console.WriteLine(bot.Summary ?? $"level {options.Level ?? 0}: unfinished after {world.Clock.Time:0.0} s");
+            Console.WriteLine(bot.SavedLine);
+            return bot.Summary == null ? 3 : saved ? 0 : 5;
         }
+        world.Scenes.LoadNow(GameBoot.StartScene(options));
         host.RunFrames(options.Frames);
+        Game.Content.Replay.BattleRecorder.active?.Stop();
         world.Prefs?.FlushIfDirty();
         Console.WriteLine($"headless: ran {world.Clock.FrameCount} frames, {world.Clock.Time:0.00} game seconds");
         return 0;

@@ -17,6 +17,7 @@ public static class Program
             return 2;
         }
         if (options.CheckData) return DataCheckCommand.Run();
+        if (options.ReplayFile != null) return ReplayCommand.Run(options);
 
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

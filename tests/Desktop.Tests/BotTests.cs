@@ -14,4 +14,18 @@ public class BotTests
         // The level result went through the log facade.
         Assert.Contains("Game_win", File.ReadAllText(Path.Combine(dir, "log.txt")));
     }
+
+    [Fact]
+    public void Headless_bot_runs_save_their_wins_so_the_next_run_plays_the_next_level()
+    {
+        var dir = GameProcess.TempDir();
+        var (code, output, err) = GameProcess.Run("--headless", "--level", "1", "--bot", "--seed", "1", "--data-dir", dir);
+        Assert.True(code == 0, err);
+        Assert.Matches(@"(?m)^saved: level 1 3 star\(s\), next level 2, cash \d+", output);
+
+        (code, output, err) = GameProcess.Run("--headless", "--bot", "--seed", "1", "--data-dir", dir);
+        Assert.True(code == 0, err);
+        Assert.Matches(@"(?m)^level 2: (won|lost) in ", output);
+        Assert.Matches(@"(?m)^saved: level 2 ", output);
+    }
 }

@@ -9,6 +9,14 @@ public class CommandLineTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--pause-after", "30")]
     [InlineData("--level", "1", "--pause-after", "0")]
+    [InlineData("--level", "21")]
+    [InlineData("--level", "0")]
+    [InlineData("--headless", "--bot", "--level", "99")]
+    [InlineData("--popup", "7")]
+    [InlineData("--popup", "None")]
+    [InlineData("--popup", "1")]
+    [InlineData("--replay", "x.rec", "--seed", "3")]
+    [InlineData("--record")]
     public void Bad_arguments_are_refused_with_the_usage_line(params string[] args)
     {
         var (code, _, err) = GameProcess.Run(args);

@@ -12,8 +12,14 @@ public sealed partial class World
     /// contacts, then routines waiting on a step) → frame hooks → timed routines → late hooks
     /// (animation, tweens) → main-thread queue → preference flush.
     /// </summary>
+    /// <summary>Raised before each frame with its real delta, after the host fed its input (recordings hook here).</summary>
+    public event Action<float>? StepStarting;
+    /// <summary>Raised at the end of each frame.</summary>
+    public event Action? StepEnded;
+
     public void Step(float realDelta)
     {
+        StepStarting?.Invoke(realDelta);
         Scenes.ProcessPending();
         Clock.Advance(realDelta);
         Pointer.BeginFrame(Camera);
@@ -42,6 +48,7 @@ public sealed partial class World
         foreach (var s in systems) s.OnLateFrame();
         MainThread.Drain(Log);
         Prefs?.FlushIfDirty();
+        StepEnded?.Invoke();
     }
 
     /// <summary>Builds and sorts the draw list of the current frame.</summary>

@@ -12,6 +12,9 @@ public sealed class Keyboard
 
     public void Feed(Key key, bool isDown) => raw[(int)key] = isDown;
 
+    /// <summary>The state the host fed for the coming frame (a recording reads it).</summary>
+    public bool FedDown(Key key) => raw[(int)key];
+
     internal void BeginFrame()
     {
         for (var i = 0; i < raw.Length; i++)

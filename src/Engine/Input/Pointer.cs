@@ -29,6 +29,11 @@ public sealed class Pointer
         downRaw = down;
     }
 
+    /// <summary>The button state the host fed for the coming frame (a recording reads it).</summary>
+    public bool FedDown => downRaw;
+    /// <summary>Wheel steps the host fed for the coming frame.</summary>
+    public float FedWheel => wheelRaw;
+
     /// <summary>Host: wheel steps since the last frame (several feeds in one frame add up).</summary>
     public void FeedWheel(float steps) => wheelRaw += steps;
 

@@ -25,7 +25,8 @@ public static class RunLongManagers
         {
             var e = world.CreateEntity("GameData");
             var gd = e.AddComponent<GameData>();
-            gd.levelPlaying = launchLevel > 0 ? launchLevel : gd.gameDataPre.levelNum;
+            // A profile past the last level plays the last level.
+            gd.levelPlaying = launchLevel > 0 ? launchLevel : Math.Min(gd.gameDataPre.levelNum, GameDataPre.LastLevel);
             if (launchPopup != PopupName.None) gd.popupStart = launchPopup;
         }
         if (SoundManager.Instance == null) world.CreateEntity("SoundManager").AddComponent<SoundManager>();

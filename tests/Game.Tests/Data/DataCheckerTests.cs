@@ -49,6 +49,21 @@ public class DataCheckerTests
         ["wagon without plain zombies"] = ("data/spawn/level_10.json", r => r["zombieLevelData"] = "4:1-1:1-2:1-3:1-5:1-6:1-7:1-8:1-9:1-10:1"),
         ["ad zombies not listed"] = ("data/spawn/level_04.json", r => { r["idZombieList"]!.AsArray().RemoveAt(3); r["zombieLevelData"] = "0:1-1:1-5:1"; }),
         ["ad tutorial wave too short"] = ("data/spawn/level_02.json", r => r["Waves"]![1]!["Duration"] = 20),
+        ["crowd at one time point"] = ("data/spawn/level_05.json", r => Repeat(r["Waves"]![0]!["TimeDatas"]![0]!["ZListInfos"]!, 2001)),
+        ["crowded wave"] = ("data/spawn/level_05.json", r =>
+        {
+            var points = new JsonArray();
+            for (int t = 0; t < 6; t++)
+            {
+                JsonNode point = r["Waves"]![0]!["TimeDatas"]![0]!.DeepClone();
+                Repeat(point["ZListInfos"]!, 35);
+                points.Add(point);
+            }
+            r["Waves"]![0]!["TimeDatas"] = points;
+        }),
+        ["endless wave"] = ("data/spawn/level_05.json", r => r["Waves"]![0]!["Duration"] = int.MaxValue),
+        ["level of too many waves"] = ("data/spawn/level_05.json", r => Repeat(r["Waves"]!, 31)),
+        ["time point before the start"] = ("data/spawn/level_05.json", r => r["Waves"]![0]!["TimeDatas"]![0]!["TimePoint"] = -3),
         ["skill entry of another hero"] = ("data/hero_skills.json", r => r["heroes"]![2]!["id"] = 7),
         ["skill with a bad number"] = ("data/hero_skills.json", r => r["heroes"]![0]!["skillHeroDescription"]![1]!["amber"] = "lots"),
     };
@@ -88,10 +103,26 @@ public class DataCheckerTests
     [InlineData("wagon without plain zombies", "LevelData", "level 10", "zombieLevelData", "no level for listed code 0")]
     [InlineData("ad zombies not listed", "LevelData", "level 4", "idZombieList", "list code 10")]
     [InlineData("ad tutorial wave too short", "LevelData", "level 2 > Waves[1]", "Duration", "past 26 s")]
+    [InlineData("crowd at one time point", "LevelData", "level 5 > Waves[0] > TimeDatas[0]", "ZListInfos", "2001 zombies at one time point; at most 40")]
+    [InlineData("crowd at one time point", "LevelData", "level 5", "ZListInfos", "a level releases at most 1000")]
+    [InlineData("crowded wave", "LevelData", "level 5 > Waves[0]", "ZListInfos", "210 zombies; a wave releases at most 200")]
+    [InlineData("endless wave", "LevelData", "level 5 > Waves[0]", "Duration", "2147483647 s; a wave lasts at most 600 s")]
+    [InlineData("endless wave", "LevelData", "level 5", "Duration", "a level lasts at most 1800 s")]
+    [InlineData("level of too many waves", "LevelData", "level 5", "Waves", "31 waves; a level has at most 30")]
+    [InlineData("time point before the start", "LevelData", "level 5 > Waves[0] > TimeDatas[0]", "TimePoint", "-3 is not a time from 0 s on")]
     [InlineData("skill entry of another hero", "HeroAsset", "heroes[2]", "id", "describes hero 3, not 7")]
     [InlineData("skill with a bad number", "HeroAsset", "heroes[0] > skillHeroDescription[1]", "amber", "is not a number")]
     public void BrokenSpawnOrSkillIsReportedAtItsCell(string breakName, string sheet, string row, string column, string message) =>
         AssertReported(breakName, sheet, row, column, message);
+
+    /// <summary>Makes the array hold <paramref name="count"/> copies of its first entry.</summary>
+    private static void Repeat(JsonNode array, int count)
+    {
+        JsonArray list = array.AsArray();
+        JsonNode first = list[0]!.DeepClone();
+        list.Clear();
+        for (int i = 0; i < count; i++) list.Add(first.DeepClone());
+    }
 
     private static void AssertReported(string breakName, string sheet, string row, string column, string message)
     {

@@ -62,11 +62,11 @@ internal sealed partial class GameHarness : IDisposable
     }
 
     /// <summary>The world the game itself boots (every scene registered, launch options applied) over the harness's data folder.</summary>
-    public static GameHarness Boot(LaunchOptions options, DataFolder? data = null) =>
+    public static GameHarness Boot(LaunchOptions options, DataFolder? data = null, string? assetsRoot = null) =>
         new(data, folder =>
         {
             options.DataDir = folder.Path;
-            return GameBoot.CreateWorld(options, RepoPaths.Assets);
+            return GameBoot.CreateWorld(options, assetsRoot ?? RepoPaths.Assets);
         });
 
     public static void NoSystems(World world) { }

@@ -15,16 +15,19 @@ public static class GameBoot
         world.Assets = new AssetStore(assetsRoot ?? AssetLocator.Find());
 
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder();
-        Directory.CreateDirectory(dataDir);
-        AttachLogFile(world, Path.Combine(dataDir, "log.txt"));
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // the store reports it and goes on in memory
+        AttachLogFile(world, dataDir);
         world.Prefs = new PreferenceStore(Path.Combine(dataDir, "prefs.json"), world.Log);
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
         RunState.Reset();
+        CheckData(world);
         EngineSystems.AddTo(world);
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
         world.Scenes.Register(SceneIndex.GamePlay, "GamePlay", Content.Battle.GamePlayScene.Build);
+        world.Scenes.Register(SceneIndex.DataErrors, "DataErrors", Content.Screens.DataErrorScene.Build);
         InputTrace.Enabled = options.TraceInput;
         if (options.TraceInput)
         {
@@ -34,27 +37,81 @@ public static class GameBoot
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         Content.Battle.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
+        if (options.RecordFile != null) StartRecording(world, options, Path.Combine(dataDir, "prefs.json"));
         return world;
+    }
+
+    /// <summary>--record: the store as the run found it goes into the recording, so a replay starts from the same profile.</summary>
+    private static void StartRecording(World world, LaunchOptions options, string prefsFile)
+    {
+        string store = "";
+        try { if (File.Exists(prefsFile)) store = File.ReadAllText(prefsFile); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { world.Log.Error("Recording: the store cannot be read: " + e.Message); }
+        Replay.BattleRecorder.active = new Replay.BattleRecorder(world, options.RecordFile!, world.Random.Seed, options.Level ?? 0, options.Bot,
+            Data.Profile.DailyRewardData.localNow(), store);
+    }
+
+    /// <summary>--replay: the options and the data folder a recording asks for (its store written into a fresh folder).</summary>
+    public static LaunchOptions ReplayOptions(Replay.BattleRecording recording, string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        var prefs = Path.Combine(dataDir, "prefs.json");
+        if (recording.Store.Length > 0) File.WriteAllText(prefs, recording.Store);
+        else if (File.Exists(prefs)) File.Delete(prefs);
+        var today = recording.Today;
+        Data.Profile.DailyRewardData.localNow = () => today;
+        return new LaunchOptions
+        {
+            Headless = true, Seed = recording.Seed, Level = recording.Level > 0 ? recording.Level : null, DataDir = dataDir, Bot = recording.Bot,
+        };
     }
 
     /// <summary>The scene the options ask for.</summary>
     public static int StartScene(LaunchOptions options) =>
-        options.Sandbox ? SceneIndex.Sandbox
+        Content.Screens.DataErrorScene.errors.Count > 0 && !options.Sandbox && !options.Gallery ? SceneIndex.DataErrors
+        : options.Sandbox ? SceneIndex.Sandbox
         : options.Gallery ? SceneIndex.Gallery
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
         : SceneIndex.Splash;
 
-    private static void AttachLogFile(World world, string path)
+    /// <summary>
+    /// Runs the checks of --check-data before anything is played: bad data gets its own screen instead of a
+    /// home screen that aborts at the first battle.
+    /// </summary>
+    private static void CheckData(World world)
     {
-        StreamWriter? writer = null;
-        try { writer = new StreamWriter(path, append: false) { AutoFlush = true }; }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        var errors = Data.Rules.DataChecker.Check(world.Assets.Root);
+        foreach (var error in errors) world.Log.Error("Data : " + error);
+        Content.Screens.DataErrorScene.errors = errors;
+    }
+
+    /// <summary>The log goes beside the saves; a data folder that cannot be written sends it to the temporary folder.</summary>
+    private static void AttachLogFile(World world, string dataDir)
+    {
+        string? fallbackNote = null;
+        var writer = OpenLog(Path.Combine(dataDir, "log.txt"));
+        if (writer == null)
+        {
+            var elsewhere = Path.Combine(Path.GetTempPath(), "YardSiege", "log.txt");
+            writer = OpenLog(elsewhere);
+            fallbackNote = $"The data folder cannot be written; the log goes to {elsewhere}.";
+        }
         world.Log.Line += (level, message) =>
         {
             var line = $"{DateTime.Now:HH:mm:ss} {level}: {message}";
             writer?.WriteLine(line);
             if (level != LogLevel.Info) Console.Error.WriteLine(line);
         };
+        if (fallbackNote != null) world.Log.Error(fallbackNote);
+    }
+
+    private static StreamWriter? OpenLog(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }

@@ -1,5 +1,6 @@
 namespace YardSiege.Game.Content.Boot;
 using YardSiege.Game.Data.Names;
+using YardSiege.Game.Battle.Field;
 
 /// <summary>The executable's command line. Unknown flags are refused, never ignored.</summary>
 public sealed class LaunchOptions
@@ -25,11 +26,15 @@ public sealed class LaunchOptions
     public bool ShowFps;
     /// <summary>Log every deploy, merge and refused release with its cell (window tests read it).</summary>
     public bool TraceInput;
+    /// <summary>Write every frame's input and each game second's state hash to this file.</summary>
+    public string? RecordFile;
+    /// <summary>Play this recording back headless and fail at the first second whose hash differs.</summary>
+    public string? ReplayFile;
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
         "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
-        "                 [--fps] [--trace-input]";
+        "                 [--fps] [--trace-input] [--record FILE | --replay FILE]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -58,11 +63,14 @@ public sealed class LaunchOptions
                 case "--after-frames": if (!Int(out o.AfterFrames, 1)) return Fail(out error, "--after-frames needs a whole number ≥ 1"); break;
                 case "--data-dir": o.DataDir = Next(); if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a folder"); break;
                 case "--seed": if (!Int(out var seed, int.MinValue)) return Fail(out error, "--seed needs a whole number"); o.Seed = seed; break;
-                case "--level": if (!Int(out var lv, 1)) return Fail(out error, "--level needs a level number"); o.Level = lv; break;
+                case "--level":
+                    if (!Int(out var lv, 1) || lv > Constant.LEVEL_MAX) return Fail(out error, $"--level needs a level number from 1 to {Constant.LEVEL_MAX}");
+                    o.Level = lv;
+                    break;
                 case "--pause-after": if (!Int(out var pa, 1)) return Fail(out error, "--pause-after needs a whole number ≥ 1"); o.PauseAfterFrames = pa; break;
                 case "--server": o.ServerUrl = Next(); if (string.IsNullOrWhiteSpace(o.ServerUrl)) return Fail(out error, "--server needs a URL"); break;
                 case "--popup":
-                    if (!Enum.TryParse<PopupName>(Next(), ignoreCase: true, out var popup) || popup == PopupName.None)
+                    if (EnumName<PopupName>(Next()) is not { } popup || popup == PopupName.None)
                         return Fail(out error, "--popup needs SelectLevel, DailyReward or UpgradeHero");
                     o.StartPopup = popup;
                     break;
@@ -73,13 +81,27 @@ public sealed class LaunchOptions
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;
+                case "--record": o.RecordFile = Next(); if (string.IsNullOrWhiteSpace(o.RecordFile)) return Fail(out error, "--record needs a file name"); break;
+                case "--replay": o.ReplayFile = Next(); if (string.IsNullOrWhiteSpace(o.ReplayFile)) return Fail(out error, "--replay needs a file name"); break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }
+        if (o.ReplayFile != null && (o.RecordFile != null || o.Level != null || o.Seed != null || o.Bot))
+            return Fail(out error, "--replay takes its seed, level and profile from the recording; give it alone (with --data-dir at most)");
         if (o.PauseAfterFrames != null && o.Level == null) return Fail(out error, "--pause-after needs --level");
         if (o.Headless && o.ScreenshotFile != null) return Fail(out error, "--screenshot needs a window; leave out --headless");
         if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;
         return o;
+    }
+
+    /// <summary>The value with this name (any case); numbers are refused, so only a listed value gets through.</summary>
+    private static T? EnumName<T>(string? text) where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+        {
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        }
+        return null;
     }
 
     private static LaunchOptions? Fail(out string error, string why) { error = why; return null; }

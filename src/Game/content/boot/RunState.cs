@@ -23,6 +23,8 @@ public static class RunState
         RunLongManagers.launchPopup = PopupName.None;
         GamePlayScene.botFinished = null;
         GamePlayScene.pauseAfterFrames = 0;
+        Screens.DataErrorScene.errors = [];
+        Replay.BattleRecorder.active = null;
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
         Constant.ResetYardBounds();

@@ -13,6 +13,7 @@ public static class NotifyTemplate
         canvas.Entity.SetActive(false);
         var notify = canvas.Entity.AddComponent<Notify>();
         notify.toastPrefab = CreateToast;
+        canvas.Entity.AddComponent<StorageNotice>();
         canvas.Entity.SetActive(true);
         return notify;
     }

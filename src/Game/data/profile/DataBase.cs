@@ -25,11 +25,40 @@ public abstract class DataBase : Component
     /// </summary>
     public virtual void Init()
     {
+        string key = namePre;
         string text = Store?.GetString(namePre, "") ?? "";
         if (text.Length == 0)
         {
             return;
         }
+        Read(text);
+        // The key is the code's, never the stored text's: a changed name would save under another record.
+        var repairs = new ProfileRepairs(key);
+        if (namePre != key)
+        {
+            repairs.Note(nameof(namePre), $"\"{namePre}\"", $"\"{key}\"");
+            namePre = key;
+        }
+        Repair(repairs);
+        if (repairs.Notes.Count == 0)
+        {
+            return;
+        }
+        foreach (string note in repairs.Notes)
+        {
+            GameLog.Error("Repaired : " + note);
+        }
+        KeepUnreadable(text);
+    }
+
+    /// <summary>
+    /// Sets every loaded value that is out of its range to the nearest sound one, noting each, so nothing
+    /// later can crash or freeze on it and every later save succeeds.
+    /// </summary>
+    protected virtual void Repair(ProfileRepairs repairs) { }
+
+    private void Read(string text)
+    {
         string before = JsonFields.ToJson(this);
         try
         {
@@ -40,7 +69,7 @@ public abstract class DataBase : Component
                 throw new JsonException($"member \"{empty}\" is null");
             }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
             JsonFields.Overwrite(before, this);
             KeepUnreadable(text);
@@ -51,7 +80,17 @@ public abstract class DataBase : Component
     /// <summary>Writes the record to the store.</summary>
     public void Save()
     {
-        string text = JsonFields.ToJson(this);
+        string text;
+        try
+        {
+            text = JsonFields.ToJson(this);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // A value the repairs missed must not cost the player every later save of the other records.
+            GameLog.Error($"Error : {namePre} could not be written: {e.Message}");
+            return;
+        }
         Store?.SetString(namePre, text);
         GameLog.Info(namePre + "___" + text);
     }

@@ -62,9 +62,12 @@ public sealed class GameData : SingletonDontDestroy<GameData>
         dailyRewardData = CreateRecord<DailyRewardData>("dailyRewardData");
         for (int i = 0; i < 100; i++)
         {
-            UpgradeHeroSheet row = UpgradeHeroSheet.Get(i + 1);
-            perUpHp[i] = row.HP;
-            perUpAtk[i] = row.ATK;
+            // Data that failed its checks never reaches play; a missing row here adds nothing rather than aborting.
+            if (UpgradeHeroSheet.GetDictionary().TryGetValue(i + 1, out UpgradeHeroSheet? row))
+            {
+                perUpHp[i] = row.HP;
+                perUpAtk[i] = row.ATK;
+            }
         }
         if (gameDataPre.levelNum == 0)
         {
@@ -86,7 +89,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
 
     public void AddCash(int num, bool autoSave)
     {
-        gameDataPre.cash += num;
+        gameDataPre.cash = Saturating.Add(gameDataPre.cash, num);
         EventManage.Instance.Execute(EventAttribute.Key.UpdateCash);
         if (autoSave)
         {
@@ -97,7 +100,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
 
     public void AddDiamond(int num)
     {
-        gameDataPre.diamond += num;
+        gameDataPre.diamond = Saturating.Add(gameDataPre.diamond, num);
         EventManage.Instance.Execute(EventAttribute.Key.UpdateCash);
         Report(num, "Diamond", "3", gameDataPre.diamond);
     }
@@ -109,7 +112,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
         {
             return;
         }
-        gameDataPre.food += num;
+        gameDataPre.food = Saturating.Add(gameDataPre.food, num);
         if (gameDataPre.food > Constant.FOOD_LIMITED)
         {
             gameDataPre.food = Constant.FOOD_LIMITED;

@@ -1,5 +1,7 @@
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Data.Sheets;
 namespace YardSiege.Game.Data.Profile;
 
 /// <summary>
@@ -84,7 +86,7 @@ public sealed class GameDataPre : DataBase
         }
         else
         {
-            item.num += num;
+            item.num = Saturating.Add(item.num, num);
         }
         if (num <= 0)
         {
@@ -99,6 +101,46 @@ public sealed class GameDataPre : DataBase
         EventManage.Instance.Execute(EventAttribute.Key.RedNodeUpdate, RedNodeType.items);
         EventManage.Instance.Execute(EventAttribute.Key.RedNodeUpdate, RedNodeType.upgradeHero);
         EventManage.Instance.Execute(EventAttribute.Key.RedNodeUpdate, RedNodeType.cardHeroUpgrade);
+    }
+
+    /// <summary>The last level of the level sheet (the constant when the sheet is missing).</summary>
+    public static int LastLevel => LevelSheet.GetDictionary().Count > 0 ? LevelSheet.GetDictionary().Keys.Max() : Constant.LEVEL_MAX;
+
+    private static readonly float[] Speeds = [Constant.TIMESCALE_SLOW, Constant.TIMESCALE_NORMAL, Constant.TIMESCALE_FAST];
+
+    protected override void Repair(ProfileRepairs r)
+    {
+        int last = LastLevel;
+        // One past the last level means every level is cleared.
+        levelNum = r.Clamp(nameof(levelNum), levelNum, 1, last + 1);
+        speedGame = r.Nearest(nameof(speedGame), speedGame, Speeds, Constant.TIMESCALE_NORMAL);
+        cash = r.Clamp(nameof(cash), cash, 0, int.MaxValue);
+        food = r.Clamp(nameof(food), food, 0, Constant.FOOD_LIMITED);
+        diamond = r.Clamp(nameof(diamond), diamond, 0, int.MaxValue);
+        numWatchVideoReward = r.Clamp(nameof(numWatchVideoReward), numWatchVideoReward, 0, int.MaxValue);
+        volumeMusic = r.Clamp(nameof(volumeMusic), volumeMusic, 0f, 1f, 1f);
+        volumeSound = r.Clamp(nameof(volumeSound), volumeSound, 0f, 1f, 1f);
+        r.Drop(nameof(levels), levels, l => l.level >= 1 && l.level <= last, l => $"an entry for level {l.level}");
+        foreach (LevelInfo info in levels)
+        {
+            string at = $"{nameof(levels)}[{info.level}]";
+            info.starYellow = r.Clamp(at + ".starYellow", info.starYellow, 0, 3);
+            info.starPurple = r.Clamp(at + ".starPurple", info.starPurple, 0, 0);
+            if (info.requirementsSucess?.Length != 3)
+            {
+                r.Note(at + ".requirementsSucess", info.requirementsSucess == null ? "null" : $"{info.requirementsSucess.Length} entries", "3");
+                info.requirementsSucess ??= [];
+                Array.Resize(ref info.requirementsSucess, 3);
+            }
+        }
+        var items = ItemSheet.GetDictionary();
+        r.Drop(nameof(itemsInfos), itemsInfos, i => items.Count == 0 || items.ContainsKey(i.id), i => $"item {i.id}, which no sheet row knows");
+        foreach (ItemsInfo item in itemsInfos)
+        {
+            item.num = r.Clamp($"{nameof(itemsInfos)}[{item.id}].num", item.num, 0, int.MaxValue);
+        }
+        // Level tutorials are positive levels; the hero upgrade and first-play tutorials are -1 and -2.
+        r.Drop(nameof(tutorialSuccess), tutorialSuccess, t => t is -1 or -2 || t >= 1 && t <= last, t => $"tutorial {t}");
     }
 
     private void SetFirstRunDefaults()

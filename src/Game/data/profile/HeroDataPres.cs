@@ -1,4 +1,5 @@
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Sheets;
 namespace YardSiege.Game.Data.Profile;
 
 /// <summary>The saved hero collection, in order of unlocking.</summary>
@@ -24,6 +25,28 @@ public sealed class HeroDataPres : DataBase
         dic = ProfileMaps.Build(namePre, listHeroUnlocks, h => h.id, this);
     }
 
+    protected override void Repair(ProfileRepairs r)
+    {
+        var sheet = HeroesDataSheet.GetDictionary();
+        int maxLevel = Math.Max(1, UpgradeHeroSheet.GetDictionary().Count);
+        int maxStar = Math.Max(1, BreakLevelSheet.GetDictionary().Count);
+        r.Drop(nameof(listHeroUnlocks), listHeroUnlocks, h => sheet.Count == 0 || sheet.ContainsKey(h.id), h => $"hero {h.id}, which no sheet row knows");
+        foreach (HeroDataPre hero in listHeroUnlocks)
+        {
+            string at = $"{nameof(listHeroUnlocks)}[{hero.id}]";
+            hero.level = r.Clamp(at + ".level", hero.level, 1, maxLevel);
+            hero.numStar = r.Clamp(at + ".numStar", hero.numStar, 0, maxStar);
+            hero.exp = r.Clamp(at + ".exp", hero.exp, 0, int.MaxValue);
+            hero.numCard = r.Clamp(at + ".numCard", hero.numCard, 0, int.MaxValue);
+        }
+        if (listHeroUnlocks.Count == 0)
+        {
+            // A battle needs a team: the first hero is owned from the start.
+            r.Note(nameof(listHeroUnlocks), "empty", "hero 1");
+            listHeroUnlocks.Add(new HeroDataPre(1));
+        }
+    }
+
     public void UnlockHero(int idHero)
     {
         if (dic.ContainsKey(idHero))
@@ -40,7 +63,7 @@ public sealed class HeroDataPres : DataBase
 
     public void AddExpHero(int id, int expAdd)
     {
-        dic[id].exp += expAdd;
+        dic[id].exp = Saturating.Add(dic[id].exp, expAdd);
         Save();
     }
 }

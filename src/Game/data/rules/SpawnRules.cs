@@ -60,12 +60,15 @@ internal static class SpawnRules
             sink.Add(Sheet, top, "Waves", "a level needs at least one wave");
         }
         (int left, int right) = DeployColumns(level);
-        int total = 0;
+        long total = 0;
+        long zombies = 0;
         for (int w = 0; w < data.Waves.Length; w++)
         {
             total += data.Waves[w].Duration;
+            zombies += data.Waves[w].TimeDatas.Sum(t => (long)t.ZListInfos.Count);
             CheckWave(data.Waves[w], $"{top} > Waves[{w}]", listed, left, right, sink);
         }
+        CheckLevelLimits(data, total, zombies, top, sink);
         if (total >= 60 && !listed.Contains(ZCode.ZAds))
         {
             // Waves of 60 s or more release random ad zombies: the kind must be in the pool and on the card list.
@@ -74,6 +77,22 @@ internal static class SpawnRules
         if (level == 2)
         {
             CheckTutorialWave(data, top, sink);
+        }
+    }
+
+    private static void CheckLevelLimits(LevelData data, long seconds, long zombies, string top, RuleSink sink)
+    {
+        if (data.Waves.Length > SpawnLimits.WavesPerLevel)
+        {
+            sink.Add(Sheet, top, "Waves", $"{data.Waves.Length} waves; a level has at most {SpawnLimits.WavesPerLevel}");
+        }
+        if (seconds > SpawnLimits.LevelSeconds)
+        {
+            sink.Add(Sheet, top, "Duration", $"waves last {seconds} s together; a level lasts at most {SpawnLimits.LevelSeconds} s");
+        }
+        if (zombies > SpawnLimits.ZombiesPerLevel)
+        {
+            sink.Add(Sheet, top, "ZListInfos", $"{zombies} zombies; a level releases at most {SpawnLimits.ZombiesPerLevel}");
         }
     }
 
@@ -117,6 +136,19 @@ internal static class SpawnRules
         {
             sink.Add(Sheet, row, "Duration", "must be above 0");
         }
+        else if (wave.Duration > SpawnLimits.WaveSeconds)
+        {
+            sink.Add(Sheet, row, "Duration", $"{wave.Duration} s; a wave lasts at most {SpawnLimits.WaveSeconds} s");
+        }
+        if (wave.TimeDatas.Length > SpawnLimits.TimePointsPerWave)
+        {
+            sink.Add(Sheet, row, "TimeDatas", $"{wave.TimeDatas.Length} time points; a wave has at most {SpawnLimits.TimePointsPerWave}");
+        }
+        long inWave = wave.TimeDatas.Sum(t => (long)t.ZListInfos.Count);
+        if (inWave > SpawnLimits.ZombiesPerWave)
+        {
+            sink.Add(Sheet, row, "ZListInfos", $"{inWave} zombies; a wave releases at most {SpawnLimits.ZombiesPerWave}");
+        }
         if (wave.TimeDatas.Length == 0)
         {
             sink.Add(Sheet, row, "TimeDatas", "a wave needs at least one time point");
@@ -126,6 +158,14 @@ internal static class SpawnRules
         {
             TimeDatas point = wave.TimeDatas[t];
             string at = $"{row} > TimeDatas[{t}]";
+            if (!float.IsFinite(point.TimePoint) || point.TimePoint < 0)
+            {
+                sink.Add(Sheet, at, "TimePoint", $"{point.TimePoint} is not a time from 0 s on");
+            }
+            if (point.ZListInfos.Count > SpawnLimits.ZombiesPerTimePoint)
+            {
+                sink.Add(Sheet, at, "ZListInfos", $"{point.ZListInfos.Count} zombies at one time point; at most {SpawnLimits.ZombiesPerTimePoint}");
+            }
             if (point.TimePoint < previous)
             {
                 sink.Add(Sheet, at, "TimePoint", $"{point.TimePoint} comes before the previous time point {previous}");

@@ -8,4 +8,6 @@ public static class SceneIndex
     public const int GamePlay = 2;
     public const int Sandbox = 10;
     public const int Gallery = 11;
+    /// <summary>Shown instead of the game when the data fails its checks at start.</summary>
+    public const int DataErrors = 12;
 }
