@@ -18,17 +18,22 @@ internal static class HeadlessRun
         var host = new HeadlessHost(world);
         string? summary = null;
         if (options.Bot) GamePlayScene.botFinished = line => summary = line;
+        BackendWait.ForSession(host);
         world.Scenes.LoadNow(GameBoot.StartScene(options));
         if (options.Bot)
         {
             var limit = options.Frames > 0 ? options.Frames : BotFrameLimit;
             host.RunUntil(() => summary != null, limit);
             world.Prefs?.FlushIfDirty();
+            BackendWait.ForLogsSent(world);
+            if (world.App.QuitRequested && summary == null) { Console.WriteLine("closed by the server"); return 4; }
             Console.WriteLine(summary ?? $"level {options.Level ?? 0}: unfinished after {world.Clock.Time:0.0} s");
             return summary != null ? 0 : 3;
         }
         host.RunFrames(options.Frames);
         world.Prefs?.FlushIfDirty();
+        BackendWait.ForLogsSent(world);
+        if (world.App.QuitRequested) Console.WriteLine("closed by the server");
         Console.WriteLine($"headless: ran {world.Clock.FrameCount} frames, {world.Clock.Time:0.00} game seconds");
         return 0;
     }

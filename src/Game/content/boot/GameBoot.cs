@@ -2,6 +2,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Battle;
 using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Core;
+using YardSiege.Game.Services.Telnix;
 
 namespace YardSiege.Game.Content.Boot;
 
@@ -21,6 +23,7 @@ public static class GameBoot
         world.Random.Reseed(options.Seed ?? Environment.TickCount);
 
         RunState.Reset();
+        StartBackend(options);
         EngineSystems.AddTo(world);
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
@@ -43,6 +46,16 @@ public static class GameBoot
         : options.Gallery ? SceneIndex.Gallery
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
         : SceneIndex.Splash;
+
+    /// <summary>The log client runs only with a server address; without one every log is dropped as "Not online".</summary>
+    private static void StartBackend(LaunchOptions options)
+    {
+        var uri = ServerAddress.Choose(options.ServerUrl, Environment.GetEnvironmentVariable, out var error);
+        if (error.Length > 0) GameLog.Error(error + "; no log server is used");
+        if (uri == null) return;
+        NetMonobehavior.uri = uri;
+        _ = NetMonobehavior.Instance;
+    }
 
     private static void AttachLogFile(World world, string path)
     {
