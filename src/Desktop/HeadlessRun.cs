@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game;
 using YardSiege.Game.Content;
 using YardSiege.Game.Content.Battle;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Desktop;
 
@@ -11,6 +12,7 @@ internal static class HeadlessRun
 {
     /// <summary>A bot battle that has not ended after this long (game time at normal speed) is cut off.</summary>
     private const int BotFrameLimit = 60 * 60 * 15;
+    private const int ResultScreenFrameLimit = 60 * 30;
 
     public static int Run(World world, LaunchOptions options)
     {
@@ -24,6 +26,8 @@ internal static class HeadlessRun
         {
             var limit = options.Frames > 0 ? options.Frames : BotFrameLimit;
             host.RunUntil(() => summary != null, limit);
+            // The result screen pays the rewards and saves; a scripted run ends as a played one would, after it.
+            if (summary != null) host.RunUntil(() => world.FindFirst<LevelCompleteScreen>() is { isSaved: true }, ResultScreenFrameLimit);
             world.Prefs?.FlushIfDirty();
             BackendWait.ForLogsSent(world);
             if (world.App.QuitRequested && summary == null) { Console.WriteLine("closed by the server"); return 4; }

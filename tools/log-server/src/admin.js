@@ -64,7 +64,7 @@ function handler({ io, store, state, token }) {
         const body = await readBody(req);
         const error = checkPush(body.event, body.data);
         if (error) return send(res, 400, { error });
-        if (body.session !== undefined && typeof body.session !== 'string') return send(res, 400, { error: 'session must be a text' });
+        if (body.session != null && typeof body.session !== 'string') return send(res, 400, { error: 'session must be a text' });
         let payload = body.data || {};
         if (body.event === 'sc_client_config') {
           if (!body.session) state.defaultConfig = { ...state.defaultConfig, ...payload };

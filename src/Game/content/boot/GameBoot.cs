@@ -36,6 +36,7 @@ public static class GameBoot
         }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         Content.Battle.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
+        Content.Battle.GamePlayScene.botIdle = options.BotIdle;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
         return world;
     }

@@ -24,6 +24,7 @@ public static class RunState
         RunLongManagers.launchLevel = 0;
         RunLongManagers.launchPopup = PopupName.None;
         GamePlayScene.botFinished = null;
+        GamePlayScene.botIdle = false;
         GamePlayScene.pauseAfterFrames = 0;
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
