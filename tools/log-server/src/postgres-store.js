@@ -5,7 +5,12 @@ const { rowToSession, rowToLog } = require('./sqlite-store');
 
 // The same schema on PostgreSQL, for several server processes sharing one database.
 class PostgresStore {
-  constructor(url) { this.pool = new Pool({ connectionString: url, max: 10 }); this.kind = 'postgres'; }
+  constructor(url, log = console.error) {
+    this.pool = new Pool({ connectionString: url, max: 10 });
+    // An idle connection that the database drops must not bring the server down.
+    this.pool.on('error', (e) => log(`postgres: ${e.message}`));
+    this.kind = 'postgres';
+  }
 
   async init() {
     const c = await this.pool.connect();
