@@ -79,5 +79,27 @@ public sealed class LogServerEndToEndTests
         foreach (var key in new[] { "GameDataPre", "HeroDataPres" })
             Assert.Equal(prefsBefore.GetProperty("entries").GetProperty(key).ToString(), prefsAfter.GetProperty("entries").GetProperty(key).ToString());
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+
+        CheckDashboard(server, inits.Select(i => i.GetProperty("sessionId").GetString()!).ToList());
+    }
+
+    /// <summary>The dashboard in a real browser lists the stored sessions and draws the level chart's bars.</summary>
+    private static void CheckDashboard(LogServerProcess server, List<string> sessions)
+    {
+        if (Chromium.Path == null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") != "true", "chromium is needed for the dashboard test");
+            return;
+        }
+        var dom = Chromium.DumpDom(server.Url + "/");
+        Assert.Contains("data-ready=\"true\"", dom);
+        foreach (var id in sessions) Assert.Contains($"<td>{id}</td>", dom);
+        Assert.Contains("level-chart", dom);
+        var shot = Path.Combine(GameProcess.TempDir(), "dashboard.png");
+        Chromium.Screenshot(server.Url + "/", shot);
+        var png = PngImage.Load(shot);
+        // The wins (green) and losses (red) bars of the level chart, in the left half below the sessions table.
+        Assert.True(png.Count(0, png.Height / 3, png.Width / 2, png.Height, (0x3c, 0x8d, 0x4f), 20) > 200, "win bars drawn");
+        Assert.True(png.Count(0, png.Height / 3, png.Width / 2, png.Height, (0xc0, 0x48, 0x3a), 20) > 200, "loss bars drawn");
     }
 }
