@@ -39,6 +39,18 @@ public sealed class NetManagerTests
         }
     }
 
+    [Fact]
+    public void The_push_token_goes_on_the_wire_but_never_into_the_local_log()
+    {
+        using var f = new BackendFixture();
+        f.Start();
+        AccountManager.Instance.FcmToken = "tok-SECRET-123";
+        f.Link.Connect();
+        Assert.Equal("tok-SECRET-123", f.Link.Sent(CoreEvents.CS_INIT_SESSION).Single().GetProperty("fcmToken").GetString());
+        Assert.DoesNotContain(f.Log, l => l.Contains("SECRET", StringComparison.Ordinal));
+        Assert.Contains(f.Log, l => l.Contains("\"fcmToken\":\"(hidden)\"", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(5, 30, "5")]
     [InlineData(-3, -30, "-3")]

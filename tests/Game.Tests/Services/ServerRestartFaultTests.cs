@@ -11,14 +11,12 @@ public sealed class ServerRestartFaultTests
 {
     private const int Restarts = 50;
 
-    [Fact]
+    [SkippableFact]
     public void The_server_killed_and_restarted_50_times_costs_no_crash_no_stall_and_no_important_message()
     {
-        if (!LogServerProcess.NodeAvailable())
-        {
-            Assert.True(Environment.GetEnvironmentVariable("CI") != "true", "node is needed for the log server tests");
-            return;
-        }
+        var node = LogServerProcess.NodeAvailable();
+        if (Environment.GetEnvironmentVariable("CI") == "true") Assert.True(node, "node is needed for the log server tests");
+        Skip.IfNot(node, "node is not installed");
         using var server = new LogServerProcess();
         server.Start();
         using var game = new GameHarness();

@@ -12,6 +12,8 @@ public abstract class CSMessage : IMessage
 
     public abstract string GetEvent();
 
+    internal CSMessage MemberwiseCopy() => (CSMessage)MemberwiseClone();
+
     public void Send(bool isImportant) => NetManager.Instance.Send(GetEvent(), this, isImportant);
 
     public static long LocalMillis(DateTime local) =>

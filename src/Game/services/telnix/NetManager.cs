@@ -79,7 +79,7 @@ public sealed partial class NetManager
         var json = JsonSerializer.Serialize(message, message.GetType(), WireJson.Options);
         GameLog.Info("<color=#0092cc>" + DateTime.Now.ToString("HH:mm:ss.fff") + "</color>");
         GameLog.Info("<color=#0092cc>" + message.GetType().Name + "</color>");
-        GameLog.Info("<color=#0092cc>" + json + "</color>");
+        GameLog.Info("<color=#0092cc>" + ForLog(message, json) + "</color>");
         var online = IsOnline();
         if (!online && message is not CSInitSession && !isImportant)
         {
@@ -105,6 +105,15 @@ public sealed partial class NetManager
             Send(m.GetEvent(), m, false);
         }
         WriteToFile();
+    }
+
+    // The push token is a credential: the local log names only whether there is one.
+    private static string ForLog(CSMessage message, string json)
+    {
+        if (message is not CSInitSession { fcmToken.Length: > 0 } init) return json;
+        var copy = (CSInitSession)init.MemberwiseCopy();
+        copy.fcmToken = "(hidden)";
+        return JsonSerializer.Serialize(copy, WireJson.Options);
     }
 
     private void ReadFile()
