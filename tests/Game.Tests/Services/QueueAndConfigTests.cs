@@ -86,3 +86,44 @@ public sealed class QueueAndConfigTests
         Assert.Equal(expected == null && (flag ?? env) != null, error.Length > 0);
     }
 }
+
+public sealed class DictionaryUtilsTests
+{
+    public sealed class Inner { public int n; public string name = ""; }
+    public sealed class Record
+    {
+        public float rate;
+        public int count;
+        public bool on;
+        public string label = "";
+        public List<int> numbers = new();
+        public Inner[] parts = [];
+        public Inner? inner;
+        public readonly int fixedValue = 7;
+    }
+
+    [Fact]
+    public void Encode_then_decode_restores_every_field_through_lists_arrays_and_nested_records()
+    {
+        var source = new Record { rate = 1.5f, count = 3, on = true, label = "x", numbers = [1, 2], parts = [new Inner { n = 4, name = "a" }], inner = new Inner { n = 9 } };
+        var back = DictionaryUtils.Decode(new Record(), DictionaryUtils.encode(source));
+        Assert.Equal((1.5f, 3, true, "x"), (back.rate, back.count, back.on, back.label));
+        Assert.Equal([1, 2], back.numbers);
+        Assert.Equal((4, "a"), (Assert.Single(back.parts).n, back.parts[0].name));
+        Assert.Equal(9, back.inner!.n);
+    }
+
+    [Fact]
+    public void Decode_keeps_fields_whose_values_do_not_fit_and_skips_elements_that_do_not()
+    {
+        var map = new Dictionary<string, object?>
+        {
+            ["count"] = 1e20, ["on"] = 1.0, ["label"] = true, ["rate"] = double.NaN, ["fixedValue"] = 1.0,
+            ["numbers"] = new List<object?> { 1.0, "two", 3.0 }, ["inner"] = "not a map",
+        };
+        var r = DictionaryUtils.Decode(new Record { count = 5, label = "kept", rate = 2 }, map);
+        Assert.Equal((5, false, "kept", 2f, 7), (r.count, r.on, r.label, r.rate, r.fixedValue));
+        Assert.Equal([1, 3], r.numbers);
+        Assert.Null(r.inner);
+    }
+}

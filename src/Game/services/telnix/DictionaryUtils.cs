@@ -64,7 +64,9 @@ public static class DictionaryUtils
             if (type == typeof(bool)) { result = value; return value is bool; }
             if (IsSimple(type))
             {
-                if (value is not double d || double.IsNaN(d) || double.IsInfinity(d)) return false;
+                if (value is bool or string or char or null || value is not IConvertible number) return false;
+                var d = number.ToDouble(CultureInfo.InvariantCulture);
+                if (double.IsNaN(d) || double.IsInfinity(d)) return false;
                 result = Convert.ChangeType(d, type, CultureInfo.InvariantCulture);
                 return true;
             }
