@@ -114,6 +114,8 @@ internal sealed partial class LogServerProcess : IDisposable
             if (Directory.Exists(Path.Combine(dir, "node_modules", "better-sqlite3", "build"))) return;
             var psi = new ProcessStartInfo("npm") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var a in new[] { "ci", "--no-audit", "--no-fund" }) psi.ArgumentList.Add(a);
+            // The SQLite binding compiles against the installed Node headers rather than downloading them.
+            if (File.Exists("/usr/include/node/node.h")) psi.Environment["npm_config_nodedir"] = "/usr";
             using var p = Process.Start(psi)!;
             var err = p.StandardError.ReadToEndAsync();
             p.StandardOutput.ReadToEnd();
