@@ -3,6 +3,7 @@ using YardSiege.Engine;
 using YardSiege.Game;
 using YardSiege.Game.Content;
 using YardSiege.Game.Content.Battle;
+using YardSiege.Game.Screens.Result;
 
 namespace YardSiege.Desktop;
 
@@ -21,12 +22,16 @@ internal static class HeadlessRun
             Console.Error.WriteLine($"YardSiege: the game data is damaged ({Game.Content.Screens.DataErrorScene.errors.Count} error(s), listed in the log); nothing was played");
             return 4;
         }
+        BackendWait.ForSession(host);
         if (options.Bot)
         {
             var bot = new HeadlessBotRun(host);
             world.Scenes.LoadNow(GameBoot.StartScene(options));
             var saved = bot.Run(options.Frames > 0 ? options.Frames : BotFrameLimit);
             Game.Content.Replay.BattleRecorder.active?.Stop();
+            world.Prefs?.FlushIfDirty();
+            BackendWait.ForLogsSent(world);
+            if (world.App.QuitRequested && bot.Summary == null) { Console.WriteLine("closed by the server"); return 7; }
             Console.WriteLine(bot.Summary ?? $"level {options.Level ?? 0}: unfinished after {world.Clock.Time:0.0} s");
             Console.WriteLine(bot.SavedLine);
             return bot.Summary == null ? 3 : saved ? 0 : 5;
@@ -35,6 +40,8 @@ internal static class HeadlessRun
         host.RunFrames(options.Frames);
         Game.Content.Replay.BattleRecorder.active?.Stop();
         world.Prefs?.FlushIfDirty();
+        BackendWait.ForLogsSent(world);
+        if (world.App.QuitRequested) Console.WriteLine("closed by the server");
         Console.WriteLine($"headless: ran {world.Clock.FrameCount} frames, {world.Clock.Time:0.00} game seconds");
         return 0;
     }

@@ -15,6 +15,8 @@ public sealed class BattleBot : Component
 {
     public float thinkEvery = 0.5f;
     public Action<string>? onFinished;
+    /// <summary>Watch without deploying, so the level is lost (scripted runs of a lost level).</summary>
+    public bool idle;
     private float clock;
     private bool reported;
     private bool wasLive;
@@ -48,7 +50,7 @@ public sealed class BattleBot : Component
         if (leader.IsAlive() && leader.HP > 0) leaderPercent = leader.isDead ? 0 : Math.Max(0, (int)(leader.hpCurrent * 100f / leader.HP));
         if (GameManager.IsGamePause) return;
         clock += World.Clock.FrameDelta;
-        if (clock < thinkEvery) return;
+        if (clock < thinkEvery || idle) return;
         clock = 0;
         // Spread out first (one hero per threatened lane, then a second row), merge when the field is full enough.
         var lanes = Constant.RightCol - Constant.LeftCol + 1;

@@ -1,18 +1,79 @@
-using YardSiege.Engine;
 using YardSiege.Game.Core;
+using YardSiege.Game.Services.Telnix;
 
 namespace YardSiege.Game.Services;
 
 /// <summary>
-/// The log facade: level results and currency flows. Until the backend client exists the messages go
-/// to the platform log only; callers already use the final operations.
+/// The log facade: each call becomes one log message for the backend, unless the server switched that
+/// kind off. Every message goes out as not important, so it is dropped while no session runs.
 /// </summary>
 public static class LogManager
 {
-    public static void LogLevel(int level, LevelDifficulty difficulty, int duration, PassLevelStatus status, string where) =>
-        GameLog.Info($"log level={level} difficulty={difficulty.ToString().ToLowerInvariant()} duration={duration} status={status.ToString().ToLowerInvariant()} where={where}");
+    /// <summary>The last logged ad; its close is reported under this id.</summary>
+    public static Guid _adsSessionId = Guid.Empty;
+
+    public static void LogLevel(int level, LevelDifficulty difficulty, int duration, PassLevelStatus status, string where)
+    {
+        if (!LogConfig.LogLevel) { GameLog.Warn("Server Config Turn Off Log Level"); return; }
+        new CSLevelLog
+        {
+            level = level,
+            difficulty = difficulty.ToString().ToLowerInvariant(),
+            duration = duration,
+            status = status.ToString().ToLowerInvariant(),
+            where = where,
+        }.Send(false);
+    }
 
     public static void LogResource(string flowType, string itemType, string itemId, string currency, int amount, int level,
-        int valueBefore, int valueAfter, Dictionary<string, string> detail) =>
-        GameLog.Info($"log resource {flowType.ToLowerInvariant()} {itemType.ToLowerInvariant()}#{itemId.ToLowerInvariant()} {currency} {amount} level={level} {valueBefore}->{valueAfter}");
+        int valueBefore, int valueAfter, Dictionary<string, string> detail)
+    {
+        if (!LogConfig.LogResource) { GameLog.Warn("Server Config Turn Off Log Resource"); return; }
+        new CSResourceLog
+        {
+            flowType = flowType.ToLowerInvariant(),
+            itemType = itemType.ToLowerInvariant(),
+            itemId = itemId.ToLowerInvariant(),
+            currency = currency,
+            amount = amount,
+            level = level,
+            valueBefore = valueBefore,
+            valueAfter = valueAfter,
+            detail = detail,
+        }.Send(false);
+    }
+
+    public static void LogAds(AdsType type, string adId, string adSource, string adName, string adWhere, int level)
+    {
+        if (!LogConfig.LogAds) { GameLog.Warn("Server Config Turn Off Log Ads"); return; }
+        _adsSessionId = Guid.NewGuid();
+        new CSAdLog
+        {
+            sessionId = _adsSessionId.ToString("D"),
+            type = type.ToString(),
+            adId = adId,
+            adSource = adSource,
+            adName = adName,
+            adWhere = adWhere,
+            level = level,
+        }.Send(false);
+    }
+
+    public static void UpdateLogAds(AdsStatus status)
+    {
+        if (!LogConfig.LogAds) { GameLog.Warn("Server Config Turn Off Log Ads"); return; }
+        new CSUpdateAdLog { sessionId = _adsSessionId.ToString("D"), status = status.ToString() }.Send(false);
+    }
+
+    public static void LogTimeLoadGame(long timeLoadGame, int level)
+    {
+        if (!LogConfig.LogTimeLoadGame) { GameLog.Warn("Server Config Turn Off Log Time Load Game"); return; }
+        new CSLoadGameLog { timeLoadGame = timeLoadGame, level = level }.Send(false);
+    }
+
+    public static void LogSessionMode(string mode, long startTime, long endTime, int duration, int maxPassedLevel)
+    {
+        if (!LogConfig.LogSessionMode) { GameLog.Warn("Server Config Turn Off Log Session Mode"); return; }
+        new CSSessionModeLog { mode = mode, startTime = startTime, endTime = endTime, duration = duration, maxPassedLevel = maxPassedLevel }.Send(false);
+    }
 }

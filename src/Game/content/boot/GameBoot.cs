@@ -2,6 +2,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Battle;
 using YardSiege.Game.Content.Battle;
 using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Core;
+using YardSiege.Game.Services.Telnix;
 
 namespace YardSiege.Game.Content.Boot;
 
@@ -23,6 +25,7 @@ public static class GameBoot
 
         RunState.Reset();
         CheckData(world);
+        StartBackend(options);
         EngineSystems.AddTo(world);
         world.Scenes.Register(SceneIndex.Splash, "Splash", Content.Screens.SplashScene.Build);
         world.Scenes.Register(SceneIndex.Home, "Home", Content.Screens.HomeScene.Build);
@@ -36,6 +39,7 @@ public static class GameBoot
         }
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         Content.Battle.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
+        Content.Battle.GamePlayScene.botIdle = options.BotIdle;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
         if (options.RecordFile != null) StartRecording(world, options, Path.Combine(dataDir, "prefs.json"));
         return world;
@@ -73,6 +77,16 @@ public static class GameBoot
         : options.Gallery ? SceneIndex.Gallery
         : options.Level != null || options.Bot ? SceneIndex.GamePlay
         : SceneIndex.Splash;
+
+    /// <summary>The log client runs only with a server address; without one every log is dropped as "Not online".</summary>
+    private static void StartBackend(LaunchOptions options)
+    {
+        var uri = ServerAddress.Choose(options.ServerUrl, Environment.GetEnvironmentVariable, out var error);
+        if (error.Length > 0) GameLog.Error(error + "; no log server is used");
+        if (uri == null) return;
+        NetMonobehavior.uri = uri;
+        _ = NetMonobehavior.Instance;
+    }
 
     /// <summary>
     /// Runs the checks of --check-data before anything is played: bad data gets its own screen instead of a

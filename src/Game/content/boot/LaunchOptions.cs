@@ -20,6 +20,8 @@ public sealed class LaunchOptions
     /// <summary>With a level: the battle opens its pause popup after this many frames (for reviewing it).</summary>
     public int? PauseAfterFrames;
     public bool Bot;
+    /// <summary>The bot watches without deploying, so the level is lost.</summary>
+    public bool BotIdle;
     public bool CheckData;
     public string? ServerUrl;
     /// <summary>Show the frame rate and the frame time's split from the start (F3 toggles it).</summary>
@@ -33,7 +35,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
+        "                 [--level N [--pause-after N]] [--bot | --bot-idle] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
         "                 [--fps] [--trace-input] [--record FILE | --replay FILE]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
@@ -78,6 +80,7 @@ public sealed class LaunchOptions
                 case "--gallery": o.Gallery = true; break;
                 case "--gallery-page": if (!Int(out var gp, 1)) return Fail(out error, "--gallery-page needs a page number"); o.GalleryPage = gp; o.Gallery = true; break;
                 case "--bot": o.Bot = true; break;
+                case "--bot-idle": o.Bot = o.BotIdle = true; break;
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;

@@ -5,6 +5,8 @@ using YardSiege.Game.Content.Battle;
 using YardSiege.Game.Shell.Tutorials;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Shell.Hud;
+using YardSiege.Game.Services;
+using YardSiege.Game.Services.Telnix;
 
 namespace YardSiege.Game.Content.Boot;
 
@@ -22,12 +24,20 @@ public static class RunState
         RunLongManagers.launchLevel = 0;
         RunLongManagers.launchPopup = PopupName.None;
         GamePlayScene.botFinished = null;
+        GamePlayScene.botIdle = false;
         GamePlayScene.pauseAfterFrames = 0;
         Screens.DataErrorScene.errors = [];
         Replay.BattleRecorder.active = null;
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
         Constant.ResetYardBounds();
+        NetManager.Destroy();
+        NetManager.LinkFactory = null;
+        NetMonobehavior.Forget();
+        AccountManager.Drop();
+        LogConfig.OpenAll();
+        RemoteConfigManager.Forget();
+        LogManager._adsSessionId = Guid.Empty;
         // Scene loads restart the popup layering in the loader itself, one frame before the load.
         PopupManager.sortingOder = 0;
         SceneStarting();

@@ -1,0 +1,3 @@
+namespace YardSiege.Game.Services;
+
+public enum AdsType { RewardedVideo, Interstitial }

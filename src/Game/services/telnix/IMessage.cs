@@ -1,0 +1,6 @@
+namespace YardSiege.Game.Services.Telnix;
+
+public interface IMessage
+{
+    string GetEvent();
+}

@@ -1,0 +1,6 @@
+namespace YardSiege.Game.Services.Telnix;
+
+public sealed class SCForceUpdateVersion : SCMessage
+{
+    public override string GetEvent() => CoreEvents.SC_FORCE_UPDATE_VERSION;
+}

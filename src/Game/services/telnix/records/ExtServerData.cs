@@ -1,0 +1,10 @@
+namespace YardSiege.Game.Services.Telnix;
+
+/// <summary>A declared protocol record that nothing reads or writes yet.</summary>
+[Serializable]
+public sealed class ExtServerData
+{
+    public bool blacklist;
+    public bool whitelist;
+    public bool reset;
+}
