@@ -9,6 +9,8 @@ public class CommandLineTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--pause-after", "30")]
     [InlineData("--level", "1", "--pause-after", "0")]
+    [InlineData("--ads")]
+    [InlineData("--ads", "sometimes")]
     public void Bad_arguments_are_refused_with_the_usage_line(params string[] args)
     {
         var (code, _, err) = GameProcess.Run(args);

@@ -25,11 +25,13 @@ public sealed class LaunchOptions
     public bool ShowFps;
     /// <summary>Log every deploy, merge and refused release with its cell (window tests read it).</summary>
     public bool TraceInput;
+    /// <summary>How the local ad network fills: ready (default), none, interstitial-only, flaky (seeded by --seed).</summary>
+    public Services.Ads.AdNetworkMode Ads = Services.Ads.AdNetworkMode.Ready;
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
         "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
-        "                 [--fps] [--trace-input]";
+        "                 [--fps] [--trace-input] [--ads ready|none|interstitial-only|flaky]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -73,6 +75,11 @@ public sealed class LaunchOptions
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;
+                case "--ads":
+                    var ads = Next();
+                    if (ads == null || !AdModes.TryGetValue(ads, out var mode)) return Fail(out error, "--ads needs ready, none, interstitial-only or flaky");
+                    o.Ads = mode;
+                    break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }
@@ -81,6 +88,14 @@ public sealed class LaunchOptions
         if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;
         return o;
     }
+
+    private static readonly Dictionary<string, Services.Ads.AdNetworkMode> AdModes = new()
+    {
+        ["ready"] = Services.Ads.AdNetworkMode.Ready,
+        ["none"] = Services.Ads.AdNetworkMode.None,
+        ["interstitial-only"] = Services.Ads.AdNetworkMode.InterstitialOnly,
+        ["flaky"] = Services.Ads.AdNetworkMode.Flaky,
+    };
 
     private static LaunchOptions? Fail(out string error, string why) { error = why; return null; }
 }

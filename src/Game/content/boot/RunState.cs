@@ -28,6 +28,7 @@ public static class RunState
         Constant.ResetYardBounds();
         // Scene loads restart the popup layering in the loader itself, one frame before the load.
         PopupManager.sortingOder = 0;
+        Ads.AdsSetup.Reset();
         SceneStarting();
     }
 

@@ -1,0 +1,52 @@
+using YardSiege.Engine;
+using YardSiege.Game.Content.Boot;
+using YardSiege.Game.Data.Names;
+using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Services.Ads;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Tests.Harness;
+
+namespace YardSiege.Game.Tests.Services;
+
+/// <summary>The game booted into its home screen with the local ad network in a chosen mode, and the ad log it wrote.</summary>
+internal sealed class AdsWorld : IDisposable
+{
+    public GameHarness Game { get; }
+    public List<string> Log { get; } = new();
+
+    public AdsWorld(AdNetworkMode mode = AdNetworkMode.Ready, DataFolder? data = null, int seed = 1)
+    {
+        Game = GameHarness.Boot(new LaunchOptions { Seed = seed, Ads = mode }, data);
+        Game.World.Log.Line += (_, line) => Log.Add(line);
+        Game.StartScene(SceneName.Home);
+        Game.Run(2);
+    }
+
+    public World World => Game.World;
+    public IronSourceManager Ads => IronSourceManager.Instance;
+    public LocalAdNetwork Network => (LocalAdNetwork)Ads.Network;
+    public GameDataPre Profile => GameData.Instance!.gameDataPre;
+    public PopupManager Popups => PopupManager.Instance!;
+    public HouseAdPlayer? AdOnScreen => World.FindFirst<HouseAdPlayer>();
+
+    public int LogLines(string start) => Log.Count(l => l.StartsWith(start, StringComparison.Ordinal));
+
+    public void WaitUntilLoaded() =>
+        Game.RunUntil(() => Ads.IsRewardedVideoAvailable() || Ads.IsInterstitialAdsAvailable(), 240, "an ad has loaded");
+
+    public HouseAdPlayer WaitForAd() => Game.RunUntil(() => AdOnScreen != null && Ads._isShowingAds, 30, "an ad is on screen and opened") >= 0 ? AdOnScreen! : null!;
+
+    /// <summary>Plays the ad on screen to the end of its countdown and closes it with its button.</summary>
+    public void WatchToTheEnd()
+    {
+        var ad = WaitForAd();
+        Game.RunUntil(() => ad.Ended && ad.CanClose, 600, "the ad's countdown has ended");
+        Game.Tap(ad.btnClose!);
+        Game.RunUntil(() => AdOnScreen == null && !Ads._isShowingAds, 30, "the ad has closed");
+    }
+
+    public bool ToastShown(string text) =>
+        Notify.Instance?.listToast?.Any(t => t.IsAlive() && t.Entity.ActiveSelf && t.txtContent?.Text == text) == true;
+
+    public void Dispose() => Game.Dispose();
+}
