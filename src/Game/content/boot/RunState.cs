@@ -29,6 +29,7 @@ public static class RunState
         // Scene loads restart the popup layering in the loader itself, one frame before the load.
         PopupManager.sortingOder = 0;
         Ads.AdsSetup.Reset();
+        Data.Profile.RewardLedger.betweenPaymentAndSave = null;
         SceneStarting();
     }
 
