@@ -37,12 +37,13 @@ public static class HomeScene
         popups.DailyRewardPopup = new Popup(StandInTemplates.DailyReward);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
-        popups.ShopPopup = new Popup(StandInTemplates.Shop);
+        popups.ShopPopup = new Popup(w => ShopPopupTemplate.Create(w, info));
+        popups.GetGiftSuccess = new Popup(GiftSuccessPopupTemplate.Create);
 
         var tabsCanvas = UiKit.Layer(world, "Tabs");
         var tabs = tabsCanvas.Entity;
         tabs.SetActive(false);
-        var shop = StandInTemplates.ShopTab(world, tabs);
+        var shop = ShopTab(tabs, info);
         var heroes = HeroTab(world, tabs);
         var home = HomePanelTemplate.Build(world, tabs);
         home.inforUI = info;
@@ -72,6 +73,19 @@ public static class HomeScene
             RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, Vector2.One, new Vector2(-14, -14), 48);
         tab.Entity.SetActive(false);
         return tab;
+    }
+
+    /// <summary>The shop tab between the currency bar and the bottom menu: the video offers and the bag.</summary>
+    private static TabBase ShopTab(Entity tabs, InforUI info)
+    {
+        var tab = UiKit.Fill(tabs, "ShopTab");
+        tab.Entity.SetActive(false);
+        var area = UiRect.Create(tab.Entity, "ShopArea");
+        area.Stretch(0, BottomMenuTemplate.Height + 10, 0, TopCashTemplate.Height + 20);
+        ShopTemplate.Build(area.Entity, info);
+        var shopTab = tab.Entity.AddComponent<YardSiege.Game.Screens.Shop.ShopTab>();
+        shopTab.inforUI = info;
+        return shopTab;
     }
 
     public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);
