@@ -1,0 +1,76 @@
+namespace YardSiege.Desktop.Tests.RealInput;
+
+/// <summary>The shop and its video rewards through the real window: the house ad is watched and closed with the mouse.</summary>
+public class ShopInputTests
+{
+    /// <summary>Canvas points (1080 × 1920) of the home's shop tab, the house ad and the success popup.</summary>
+    private static readonly (float X, float Y) ShopTab = (108, 1815), WatchCash = (851, 510), WatchPack5 = (851, 1118),
+        AdClose = (990, 90), SuccessOk = (540, 1246), BagPage = (770, 245);
+
+    private static bool Gold((byte R, byte G, byte B) p) => p.R > 220 && p.G > 170 && p.B < 110;
+
+    [SkippableFact]
+    public void A_cash_video_is_watched_to_the_end_in_the_window_and_the_success_popup_lists_the_cash()
+    {
+        using var game = LiveGame.Start("Home", "--seed", "3");
+        game.Click(ShopTab);
+        game.WaitForLog("click BtnSHOP");
+        Thread.Sleep(900);
+        var shop = game.Screenshot("shop");
+
+        game.Click(WatchCash);
+        game.WaitForLog("click BtnWatch");
+        game.WaitForLog("log ads ");
+        Thread.Sleep(1500);
+        var ad = game.Screenshot("ad-playing");
+        var (x0, y0) = game.ToWindow(0, 0);
+        var (x1, y1) = game.ToWindow(1080, 1920);
+        Assert.True(shop.Diff(ad, x0, y0, x1, y1) > 50000, "the house ad did not cover the shop");
+        var (bx0, by0) = game.ToWindow(100, 140);
+        var (bx1, by1) = game.ToWindow(980, 160);
+        Assert.True(ad.Count(bx0, by0, bx1, by1, (255, 210, 60)) > 20, "the ad's countdown bar is not drawn");
+
+        Thread.Sleep(5000);
+        game.Click(AdClose);
+        game.WaitForLog("status=Success");
+        game.WaitForLog("GameDataPre___");
+        Thread.Sleep(800);
+        var success = game.Screenshot("gift-success");
+        Assert.True(ad.Diff(success, x0, y0, x1, y1) > 50000, "the success popup is not shown");
+        Assert.Contains("log resource source cash#2 Cash", game.Log);
+
+        game.Click(SuccessOk);
+        game.WaitForLog("popup GiftSuccessPopup closed");
+    }
+
+    [SkippableFact]
+    public void Without_fill_the_video_offer_is_refused_and_nothing_is_paid()
+    {
+        using var game = LiveGame.Start("Home", "--ads", "none");
+        game.Click(ShopTab);
+        game.WaitForLog("click BtnSHOP");
+        Thread.Sleep(1500);
+        game.Click(WatchPack5);
+        game.WaitForLog("click BtnWatch");
+        Thread.Sleep(1200);
+        Assert.DoesNotContain("log ads ", game.Log);
+        Assert.DoesNotContain("log resource source", game.Log);
+    }
+
+    [SkippableFact]
+    public void The_bag_page_lists_the_inventory()
+    {
+        using var game = LiveGame.Start("Home");
+        game.Click(ShopTab);
+        game.WaitForLog("click BtnSHOP");
+        Thread.Sleep(900);
+        var videos = game.Screenshot("shop-videos");
+        game.Click(BagPage);
+        game.WaitForLog("click BtnBag");
+        Thread.Sleep(500);
+        var bag = game.Screenshot("shop-bag");
+        var (x0, y0) = game.ToWindow(60, 320);
+        var (x1, y1) = game.ToWindow(1020, 1500);
+        Assert.True(videos.Diff(bag, x0, y0, x1, y1) > 20000, "the bag page did not replace the offers");
+    }
+}
