@@ -19,7 +19,10 @@ internal sealed class AdsWorld : IDisposable
         Game = GameHarness.Boot(new LaunchOptions { Seed = seed, Ads = mode }, data);
         Game.World.Log.Line += (_, line) => Log.Add(line);
         Game.StartScene(SceneName.Home);
-        Game.Run(2);
+        // As the scene loader records it when Home is reached through the flow.
+        GameData.Instance!.scenePlaying = SceneName.Home;
+        // The arrival fade takes presses until it has played.
+        Game.RunSeconds(1);
     }
 
     public World World => Game.World;

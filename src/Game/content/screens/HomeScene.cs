@@ -43,10 +43,12 @@ public static class HomeScene
         var tabsCanvas = UiKit.Layer(world, "Tabs");
         var tabs = tabsCanvas.Entity;
         tabs.SetActive(false);
-        var shop = ShopTab(tabs, info);
+        var adsReward = new Popup(AdsRewardPopupTemplate.Create);
+        var shop = ShopTab(tabs, info, adsReward);
         var heroes = HeroTab(world, tabs);
         var home = HomePanelTemplate.Build(world, tabs);
         home.inforUI = info;
+        SideButtons(home.Entity, adsReward);
         StateMachine[] anims = [TabSlide.Attach(shop.Entity), TabSlide.Attach(heroes.Entity), TabSlide.Attach(home.Entity)];
         home.Entity.SetActive(true);
         tabs.AddComponent<PopupFullBase>();
@@ -76,13 +78,22 @@ public static class HomeScene
     }
 
     /// <summary>The shop tab between the currency bar and the bottom menu: the video offers and the bag.</summary>
-    private static TabBase ShopTab(Entity tabs, InforUI info)
+    /// <summary>The home tab's side buttons: the forty-video gift on the right.</summary>
+    private static void SideButtons(Entity home, Popup adsReward)
+    {
+        var (root, button, _) = HomeSideButtonTemplate.Create(home, "BtnAdsInHome", "ui/gift_box", "GIFT", new Vector2(440, -1330));
+        var ads = root.AddComponent<YardSiege.Game.Screens.Shop.BtnAdsInHome>();
+        ads.button = button;
+        ads.popup = adsReward;
+    }
+
+    private static TabBase ShopTab(Entity tabs, InforUI info, Popup adsReward)
     {
         var tab = UiKit.Fill(tabs, "ShopTab");
         tab.Entity.SetActive(false);
         var area = UiRect.Create(tab.Entity, "ShopArea");
         area.Stretch(0, BottomMenuTemplate.Height + 10, 0, TopCashTemplate.Height + 20);
-        ShopTemplate.Build(area.Entity, info);
+        ShopTemplate.Build(area.Entity, info).adsTab!.adsRewardPopup = adsReward;
         var shopTab = tab.Entity.AddComponent<YardSiege.Game.Screens.Shop.ShopTab>();
         shopTab.inforUI = info;
         return shopTab;

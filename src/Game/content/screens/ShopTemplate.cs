@@ -63,6 +63,8 @@ public static class ShopTemplate
         tab.btnRandom = Offer(content.Entity, "OfferRandom", AdsTab.icons[2], "Random Gift", "One random item for one video", () => tab.InitLookPopup(1), null, out _);
         tab.btnPack5 = Offer(content.Entity, "OfferPack5", AdsTab.icons[1], "Package Normal", "Diamonds, cash and fuel after 5 videos", () => tab.InitLookPopup(5), "0/5", out tab.txtNumPack5);
         tab.btnPack40 = Offer(content.Entity, "OfferPack40", AdsTab.icons[0], "Package Special", "All ten gifts after 40 videos", () => tab.InitLookPopup(40), "0/40", out tab.txtNumPack40);
+        tab.btnVideoGift = Offer(content.Entity, "OfferVideoGift", "ui/tab_events", "Video Gift", "Ten gifts once 40 videos were watched in all", null, "0/40", out tab.txtVideoGift);
+        SetLabel(tab.btnVideoGift, "OPEN");
         var scroller = root.AddComponent<ScrollTabAds>();
         scroller.parrent = scroll;
         scroller.tabs = tabs;
@@ -91,6 +93,12 @@ public static class ShopTemplate
         }
         var watch = UiKit.Rect(card.Entity, "BtnWatch", new Vector2(1, 0), new Vector2(-34, 30), new Vector2(270, 120), new Vector2(1, 0));
         return UiKit.Button(watch, UiKit.Style.Green, "WATCH", 52);
+    }
+
+    private static void SetLabel(Button button, string text)
+    {
+        var label = button.Entity.GetComponentInChildren<UiText>();
+        if (label != null) label.Text = text;
     }
 
     private static void LookPanel(Entity root, AdsTab tab, InforUI? info)

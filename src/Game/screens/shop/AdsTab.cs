@@ -23,6 +23,10 @@ public sealed partial class AdsTab : TabBase
     public UiText? txtNumPack40, txtNumPack5, txtDesLook;
     public Button? btnCash, btnRandom, btnPack5, btnPack40;
     public Entity? lookPopup;
+    /// <summary>The forty-video gift, shared with its home button.</summary>
+    public Popup? adsRewardPopup;
+    public Button? btnVideoGift;
+    public UiText? txtVideoGift;
 
     protected override void OnCreate()
     {
@@ -31,18 +35,30 @@ public sealed partial class AdsTab : TabBase
         btnRandom?.OnClick.Add(OnClick_Random);
         btnPack5?.OnClick.Add(OnClick_pack5);
         btnPack40?.OnClick.Add(OnClick_pack40);
+        btnVideoGift?.OnClick.Add(OnClick_VideoGift);
         RefreshCounters();
     }
 
     // Asking the ads facade here starts the network, so a video has loaded by the time one is tapped.
-    protected override void OnEnabled() => AdsManager.AdsIsReady();
+    protected override void OnEnabled()
+    {
+        AdsManager.AdsIsReady();
+        RefreshCounters();
+    }
+
+    public void OnClick_VideoGift()
+    {
+        SoundManager.Instance?.PlaySFX();
+        if (World.Prefs?.GetInt(AdsRewardPopup.key, 0) == 1) { Notify.Instance?.OnShowToast("Gift received!", true); return; }
+        adsRewardPopup?.PopupBase.OnShow();
+    }
 
     public void OnClick_watchVideoGet200Cash() => Offer(RandomCash, LogTag.VideoAds.AdsTab_getCash);
     public void OnClick_Random() => Offer(RandomGift, LogTag.VideoAds.AdsTab_random);
     public void OnClick_pack5() => Offer(Pack5, LogTag.VideoAds.AdsTab_getPack5Video);
     public void OnClick_pack40() => Offer(Pack40, LogTag.VideoAds.AdsTab_getPack40Video);
 
-    private static void Offer(Action grant, string where)
+    private void Offer(Action grant, string where)
     {
         if (!AdsManager.AdsIsReady())
         {
@@ -50,6 +66,7 @@ public sealed partial class AdsTab : TabBase
             return;
         }
         AdsManager.ShowVideoReward(grant, null, where);
+        RefreshCounters();
     }
 
     public int GetNumVideoPack(string key) => World.Prefs?.GetInt(key, 0) ?? 0;
@@ -108,6 +125,7 @@ public sealed partial class AdsTab : TabBase
     {
         if (txtNumPack40 != null) txtNumPack40.Text = GetNumVideoPack(keyPack40) + "/40";
         if (txtNumPack5 != null) txtNumPack5.Text = GetNumVideoPack(keyPack5) + "/5";
+        if (txtVideoGift != null) txtVideoGift.Text = Math.Min(GameData.Instance?.gameDataPre.numWatchVideoReward ?? 0, AdsRewardPopup.max) + "/" + AdsRewardPopup.max;
     }
 
     public override void OnHide()
