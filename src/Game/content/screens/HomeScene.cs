@@ -34,7 +34,7 @@ public static class HomeScene
         var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
         popups.SelectLevel = new Popup(w => SelectLevelTemplate.Create(w, info));
         popups.BattlePopup = new Popup(LevelStartScreenTemplate.Create);
-        popups.DailyRewardPopup = new Popup(StandInTemplates.DailyReward);
+        popups.DailyRewardPopup = new Popup(DailyRewardPopupTemplate.Create);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
         popups.ShopPopup = new Popup(w => ShopPopupTemplate.Create(w, info));
@@ -78,9 +78,13 @@ public static class HomeScene
     }
 
     /// <summary>The shop tab between the currency bar and the bottom menu: the video offers and the bag.</summary>
-    /// <summary>The home tab's side buttons: the forty-video gift on the right.</summary>
+    /// <summary>The home tab's side buttons: the daily reward on the left, the forty-video gift on the right.</summary>
     private static void SideButtons(Entity home, Popup adsReward)
     {
+        var (dailyRoot, dailyButton, dailyLine) = HomeSideButtonTemplate.Create(home, "BtnRewardInHome", "ui/daily_box", "DAILY", new Vector2(-440, -1330));
+        var daily = dailyRoot.AddComponent<YardSiege.Game.Screens.Daily.BtnRewardInHome>();
+        daily.button = dailyButton;
+        daily.timeCountDown = dailyLine;
         var (root, button, _) = HomeSideButtonTemplate.Create(home, "BtnAdsInHome", "ui/gift_box", "GIFT", new Vector2(440, -1330));
         var ads = root.AddComponent<YardSiege.Game.Screens.Shop.BtnAdsInHome>();
         ads.button = button;
