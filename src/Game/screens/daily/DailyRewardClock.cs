@@ -6,6 +6,8 @@ public static class DailyRewardClock
     public static string TimeLeft(DateTime now)
     {
         var span = now.Date.AddDays(1) - now;
-        return span.Hours == 0 ? $"Time Left: {span.Minutes}m" : $"Time Left: {(int)span.TotalHours}h {span.Minutes}m";
+        // Whole hours of the span, not its hour component: at midnight 24 hours are left, not none.
+        var hours = (int)span.TotalHours;
+        return hours == 0 ? $"Time Left: {span.Minutes}m" : $"Time Left: {hours}h {span.Minutes}m";
     }
 }
