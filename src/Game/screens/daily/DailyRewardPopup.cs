@@ -54,6 +54,8 @@ public sealed partial class DailyRewardPopup : PopupBase
         base.OnShow();
         OnShowData();
         timeCount = 60;
+        // The ad network starts on first use: asking now lets a video load before the double is tapped.
+        AdsManager.AdsIsReady();
     }
 
     public void OnShowData()

@@ -20,6 +20,13 @@ public class WatchVideoGetFoodPopup : PopupBase
         btnWatch?.OnClick.Add(OnClickBtnWatch);
     }
 
+    public override void OnShow()
+    {
+        base.OnShow();
+        // The ad network starts on first use: asking now lets a video load before Watch is tapped.
+        AdsManager.AdsIsReady();
+    }
+
     public void OnClickBtnWatch()
     {
         // A video at the cap would pay nothing: refuse before it plays.
