@@ -141,3 +141,25 @@ public class AdsFlowTests
         Assert.DoesNotContain("failures 0", first);
     }
 }
+
+[Collection("world")]
+public class InterstitialSceneChangeTests
+{
+    [Fact]
+    public void An_interstitial_asked_for_before_a_scene_change_plays_on_over_the_next_scene_and_closes()
+    {
+        using var w = new AdsWorld();
+        AdsManager.ShowInterstitial("Other");
+        w.WaitUntilLoaded();
+        w.Game.RunUntil(w.Ads.IsInterstitialAdsAvailable, 120, "an interstitial has loaded");
+
+        AdsManager.ShowInterstitial("Other");
+        w.Game.OpenScene(YardSiege.Game.Data.Names.SceneName.Home);
+
+        var ad = w.WaitForAd();
+        Assert.Equal(AdsType.Interstitial, ad.kind);
+        w.WatchToTheEnd();
+        Assert.False(w.Ads._isShowingAds);
+        Assert.Contains(w.Log, l => l.StartsWith("log ads update") && l.EndsWith("status=Success"));
+    }
+}

@@ -56,6 +56,8 @@ public static class HouseAdTemplate
         player.txtCountdown = count;
         player.imgFill = fill;
         player.btnClose = UiKit.CloseButton(root, new Vector2(-90, -90), 130, clickSound: false);
+        // Interstitials are asked for just before a scene change; the ad plays on over the next scene.
+        world.KeepAcrossScenes(root);
         root.SetActive(true);
         return player;
     }
