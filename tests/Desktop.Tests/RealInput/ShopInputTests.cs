@@ -74,3 +74,30 @@ public class ShopInputTests
         Assert.True(videos.Diff(bag, x0, y0, x1, y1) > 20000, "the bag page did not replace the offers");
     }
 }
+
+/// <summary>The food video through the real window, from the currency bar's fuel button.</summary>
+public class FoodVideoInputTests
+{
+    private static readonly (float X, float Y) FuelPill = (535, 75), Watch = (540, 1220), AdClose = (990, 90);
+
+    private const string ShortOfFuel = "{\"namePre\":\"GameDataPre\",\"levelNum\":3,\"speedGame\":1,\"cash\":100,\"food\":12,\"diamond\":0,\"numWatchVideoReward\":0,\"levels\":[],\"itemsInfos\":[],\"tutorialSuccess\":[-2],\"volumeMusic\":1,\"volumeSound\":1}";
+
+    [SkippableFact]
+    public void Short_of_fuel_a_food_video_watched_with_the_mouse_pays_ten_fuel_and_closes_the_popup()
+    {
+        using var game = LiveGame.Start("Home", new Dictionary<string, string> { ["GameDataPre"] = ShortOfFuel });
+        game.Click(FuelPill);
+        game.WaitForLog("click Food");
+        Thread.Sleep(1200);
+        var popup = game.Screenshot("food-popup");
+        game.Click(Watch);
+        game.WaitForLog("click BtnWatch");
+        game.WaitForLog("where=GetFuel");
+        Thread.Sleep(5600);
+        game.Click(AdClose);
+        game.WaitForLog("status=Success");
+        game.WaitForLog("log resource source fuel#1 Fuel 10 level=");
+        game.WaitForLog("popup WatchVideoGetFoodPopup closed");
+        Assert.Contains("\"food\":22", game.Log);
+    }
+}
