@@ -168,6 +168,18 @@ internal sealed class LiveGame : IDisposable
 
     public string Log => File.Exists(logPath) ? ReadShared(logPath) : "";
 
+    /// <summary>Waits until <paramref name="count"/> log lines contain <paramref name="text"/>; returns how many do.</summary>
+    public int WaitForLines(string text, int count, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var n = Log.Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
+            if (n >= count || DateTime.UtcNow > deadline || process.HasExited) return n;
+            Thread.Sleep(100);
+        }
+    }
+
     /// <summary>Waits for a log line containing <paramref name="text"/> and returns it.</summary>
     public string WaitForLog(string text, double seconds = 30)
     {

@@ -5,7 +5,7 @@ public class ShopInputTests
 {
     /// <summary>Canvas points (1080 × 1920) of the home's shop tab, the house ad and the success popup.</summary>
     private static readonly (float X, float Y) ShopTab = (108, 1815), WatchCash = (851, 510), WatchPack5 = (851, 1118),
-        AdClose = (990, 90), SuccessOk = (540, 1246), BagPage = (770, 245);
+        AdClose = (990, 90), SuccessOk = (540, 1246), BagPage = (770, 245), CashPill = (205, 75);
 
     private static bool Gold((byte R, byte G, byte B) p) => p.R > 220 && p.G > 170 && p.B < 110;
 
@@ -39,6 +39,30 @@ public class ShopInputTests
         Assert.True(ad.Diff(success, x0, y0, x1, y1) > 50000, "the success popup is not shown");
         Assert.Contains("log resource source cash#2 Cash", game.Log);
 
+        game.Click(SuccessOk);
+        game.WaitForLog("popup GiftSuccessPopup closed");
+    }
+
+    [SkippableFact]
+    public void The_currency_bar_opens_the_shop_and_five_videos_fill_the_normal_package_once()
+    {
+        using var game = LiveGame.Start("Home");
+        game.Click(CashPill);
+        game.WaitForLog("click Cash");
+        Thread.Sleep(1500);
+        for (var i = 1; i <= 5; i++)
+        {
+            game.Click(WatchPack5);
+            game.WaitForLog("click BtnWatch");
+            Thread.Sleep(5600);
+            game.Click(AdClose);
+            Assert.Equal(i, game.WaitForLines("status=Success", i));
+            Thread.Sleep(900);
+        }
+        game.WaitForLog("log resource source diamond#3 Diamond 50");
+        Assert.Contains("log resource source cash#2 Cash 800", game.Log);
+        Assert.Single(game.Log.Split('\n'), l => l.Contains("log resource source diamond#3 Diamond 50"));
+        game.Screenshot("pack5-success");
         game.Click(SuccessOk);
         game.WaitForLog("popup GiftSuccessPopup closed");
     }
