@@ -82,6 +82,34 @@ public class ShopInputTests
     }
 
     [SkippableFact]
+    public void A_flaky_network_fails_loads_in_the_window_and_pays_every_video_it_plays_exactly_once()
+    {
+        using var game = LiveGame.Start("Home", "--ads", "flaky", "--seed", "7");
+        game.Click(ShopTab);
+        game.WaitForLog("click BtnSHOP");
+        var shown = 0;
+        for (var tap = 0; tap < 6; tap++)
+        {
+            Thread.Sleep(2500);
+            game.Click(WatchCash);
+            Thread.Sleep(600);
+            var ads = game.Log.Split('\n').Count(l => l.Contains("log ads ") && !l.Contains("log ads update"));
+            if (ads == shown) continue;
+            shown = ads;
+            Thread.Sleep(5600);
+            game.Click(AdClose);
+            game.WaitForLines("log ads update", shown);
+            Thread.Sleep(700);
+            game.Click(SuccessOk);
+        }
+        Thread.Sleep(500);
+        var log = game.Log.Split('\n');
+        Assert.Contains(log, l => l.Contains("failed to load"));
+        Assert.Equal(log.Count(l => l.Contains("status=Success")), log.Count(l => l.Contains("log resource source cash#2")));
+        Assert.DoesNotContain(log, l => l.Contains(" Error: "));
+    }
+
+    [SkippableFact]
     public void The_bag_page_lists_the_inventory()
     {
         using var game = LiveGame.Start("Home");
