@@ -38,4 +38,6 @@ public sealed partial class IronSourceManager
     public void OnOfferWallAvailableEvent(bool available) => _offerWallAvailable = available;
 
     public void OfferwallShowFailedEvent(string description) => GameLog.Error(TAG + " " + description);
+
+    protected override void OnPause(bool paused) => network.OnApplicationPause(paused);
 }
