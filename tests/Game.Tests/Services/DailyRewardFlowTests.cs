@@ -134,6 +134,21 @@ public sealed class DailyRewardFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_day_left_uncollected_stays_collectable_after_a_later_one()
+    {
+        using (Run()) { }
+        today = today.AddDays(1);
+        using var w = Run();
+        var popup = Open(w);
+        var cash = w.Profile.cash;
+        Collect(w, popup, 1);
+        Collect(w, popup, 0);
+        Assert.Equal(cash + 1000, w.Profile.cash);
+        Assert.NotNull(GameData.Instance!.heroDataPres.GetHeroData(4));
+        Assert.Equal([GiftStatus.Done, GiftStatus.Done], GameData.Instance.dailyRewardData.listGiftStatuses);
+    }
+
+    [Fact]
     public void Before_level_1_2_is_cleared_the_home_button_refuses()
     {
         using var w = new AdsWorld(AdNetworkMode.Ready, data);
