@@ -72,4 +72,24 @@ public class FoodVideoTests
         Assert.Null(w.AdOnScreen);
         Assert.Equal(0, w.Profile.numWatchVideoReward);
     }
+
+    [Fact]
+    public void Escape_during_the_video_closes_only_the_ad_early_and_pays_nothing()
+    {
+        using var w = new AdsWorld();
+        var popup = FoodPopupFromFight(w);
+        var before = w.Profile.food;
+        w.WaitUntilLoaded();
+        w.Game.Tap(popup.btnWatch!);
+        w.WaitForAd();
+        w.Game.Run(30);
+
+        w.Game.TapKey(Engine.Key.Escape);
+        w.Game.Run(20);
+
+        Assert.Null(w.AdOnScreen);
+        Assert.Equal(before, w.Profile.food);
+        Assert.True(w.Popups.WatchVideoGetFoodPopup.CheckActive());
+        Assert.Contains(w.Log, l => l.StartsWith("log ads update") && l.EndsWith("status=Fail"));
+    }
 }

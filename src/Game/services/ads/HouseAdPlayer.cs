@@ -38,6 +38,9 @@ public sealed class HouseAdPlayer : Component
     {
         if (closed) return;
         elapsed += World.Clock.UnscaledDeltaTime;
+        // Escape is the phone's back key: it closes the ad once it may be closed.
+        if (World.Keys.IsDown(Key.Escape)) Close();
+        if (closed) return;
         if (!ended && elapsed >= duration)
         {
             ended = true;

@@ -63,6 +63,9 @@ public sealed partial class IronSourceManager : VSDK_PersistentSingleton<IronSou
         network.SetClientSideCallbacks(false);
     }
 
+    /// <summary>An ad is on screen (asked without starting the component).</summary>
+    public static bool AdOnScreen => _instance.IsAlive() && _instance._isShowingAds;
+
     /// <summary>A new run finds or creates its own component.</summary>
     public static void ForgetInstance() => _instance = null;
 
