@@ -105,7 +105,8 @@ public sealed class DailyRewardFlowTests : IDisposable
     private GiftStatus DiskDaily(int day)
     {
         var text = new Engine.PreferenceStore(data.PrefsFile).GetString(DailyRewardData.Key);
-        return text.Contains("\"listGiftStatuses\":[" + (day == 0 ? "3" : "")) ? GiftStatus.Done : GiftStatus.Get;
+        using var doc = System.Text.Json.JsonDocument.Parse(text);
+        return (GiftStatus)doc.RootElement.GetProperty("listGiftStatuses")[day].GetInt32();
     }
 
     [Fact]
