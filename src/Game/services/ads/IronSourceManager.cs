@@ -21,7 +21,8 @@ public sealed partial class IronSourceManager : VSDK_PersistentSingleton<IronSou
     public static Func<int>? accountCode;
 
     public string gameId = "-1";
-    public string ironSourceKeyAndroid = "5e1f3c7a";
+    /// <summary>The network's application key, a setting of the build; none is built in (the house network needs none).</summary>
+    public string ironSourceKeyAndroid = "";
     public string ironSourceKeyIos = "";
 
     public bool _isFinishVideo;

@@ -46,7 +46,8 @@ public sealed class LocalAdNetwork : Component, IAdNetwork, IAdInstanceReport
     public void Init(string appKey)
     {
         random = new System.Random(seed);
-        World.Log.Info($"[HouseAds] started in mode {mode} with key {appKey}");
+        // The key is a setting of the build and stays out of the log.
+        World.Log.Info($"[HouseAds] started in mode {mode}");
         if (mode is AdNetworkMode.Ready or AdNetworkMode.Flaky) rewardedLoadIn = LoadDelay;
         // The house network has no offer wall.
         Post(() => OfferwallAvailable?.Invoke(false));
