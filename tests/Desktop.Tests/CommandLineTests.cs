@@ -17,6 +17,8 @@ public class CommandLineTests
     [InlineData("--popup", "1")]
     [InlineData("--replay", "x.rec", "--seed", "3")]
     [InlineData("--record")]
+    [InlineData("--ads")]
+    [InlineData("--ads", "sometimes")]
     public void Bad_arguments_are_refused_with_the_usage_line(params string[] args)
     {
         var (code, _, err) = GameProcess.Run(args);

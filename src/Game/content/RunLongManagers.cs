@@ -31,5 +31,6 @@ public static class RunLongManagers
         }
         if (SoundManager.Instance == null) world.CreateEntity("SoundManager").AddComponent<SoundManager>();
         if (Notify.Instance == null) NotifyTemplate.Build(world);
+        Ads.AdsSetup.Ensure();
     }
 }

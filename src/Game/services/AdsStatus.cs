@@ -1,3 +1,4 @@
 namespace YardSiege.Game.Services;
 
-public enum AdsStatus { Success, Fail }
+/// <summary>How a logged ad ended (the ad log's update).</summary>
+public enum AdsStatus { Open = 0, Fail = 1, Success = 2 }

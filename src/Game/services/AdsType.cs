@@ -1,3 +1,4 @@
 namespace YardSiege.Game.Services;
 
-public enum AdsType { RewardedVideo, Interstitial }
+/// <summary>The two kinds of ad the game shows.</summary>
+public enum AdsType { RewardedVideo = 0, Interstitial = 1 }

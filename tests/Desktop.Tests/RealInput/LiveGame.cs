@@ -29,10 +29,19 @@ internal sealed class LiveGame : IDisposable
     }
 
     /// <summary>Starts the game on a fresh data folder with the input trace on and waits for <paramref name="readyScene"/>.</summary>
-    public static LiveGame Start(string readyScene, params string[] args)
+    public static LiveGame Start(string readyScene, params string[] args) => Start(readyScene, null, args);
+
+    /// <summary>As <see cref="Start(string, string[])"/>, over a store that already holds <paramref name="stored"/> (key → text), as an earlier run left it.</summary>
+    public static LiveGame Start(string readyScene, IReadOnlyDictionary<string, string>? stored, params string[] args)
     {
         var display = XDisplay.Require("xdotool", "import");
         var dir = GameProcess.TempDir();
+        if (stored != null)
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "data"));
+            var entries = stored.ToDictionary(kv => kv.Key, kv => new Dictionary<string, string> { ["s"] = kv.Value });
+            File.WriteAllText(Path.Combine(dir, "data", "prefs.json"), System.Text.Json.JsonSerializer.Serialize(new { version = 1, entries }));
+        }
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameProcess.ExePath);
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -158,6 +167,18 @@ internal sealed class LiveGame : IDisposable
     }
 
     public string Log => File.Exists(logPath) ? ReadShared(logPath) : "";
+
+    /// <summary>Waits until <paramref name="count"/> log lines contain <paramref name="text"/>; returns how many do.</summary>
+    public int WaitForLines(string text, int count, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var n = Log.Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
+            if (n >= count || DateTime.UtcNow > deadline || process.HasExited) return n;
+            Thread.Sleep(100);
+        }
+    }
 
     /// <summary>Waits for a log line containing <paramref name="text"/> and returns it.</summary>
     public string WaitForLog(string text, double seconds = 30)

@@ -116,6 +116,8 @@ public class PopupTransitionTests
     [InlineData("result")]
     [InlineData("dailyReward")]
     [InlineData("shop")]
+    [InlineData("giftSuccess")]
+    [InlineData("videoGift")]
     public void Every_dialog_template_comes_with_the_transition_on_its_panel(string which)
     {
         using var h = new HudHarness();
@@ -128,8 +130,10 @@ public class PopupTransitionTests
             "levelSelect" => SelectLevelTemplate.Create(w, null),
             "levelStart" => LevelStartScreenTemplate.Create(w),
             "result" => LevelCompleteScreenTemplate.Create(w),
-            "dailyReward" => StandInTemplates.DailyReward(w),
-            "shop" => StandInTemplates.Shop(w),
+            "dailyReward" => DailyRewardPopupTemplate.Create(w),
+            "shop" => ShopPopupTemplate.Create(w, null),
+            "giftSuccess" => GiftSuccessPopupTemplate.Create(w),
+            "videoGift" => AdsRewardPopupTemplate.Create(w),
             _ => throw new ArgumentOutOfRangeException(nameof(which)),
         };
         var t = root.GetComponent<PopupTransition>();

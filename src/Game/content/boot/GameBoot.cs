@@ -40,6 +40,8 @@ public static class GameBoot
         if (options.Level is { } level) Content.RunLongManagers.launchLevel = level;
         Content.Battle.GamePlayScene.pauseAfterFrames = options.PauseAfterFrames ?? 0;
         Content.Battle.GamePlayScene.botIdle = options.BotIdle;
+        Content.Ads.AdsSetup.mode = options.Ads;
+        Content.Ads.AdsSetup.seed = options.Seed ?? 1;
         if (options.StartPopup is { } popup) Content.RunLongManagers.launchPopup = popup;
         if (options.RecordFile != null) StartRecording(world, options, Path.Combine(dataDir, "prefs.json"));
         return world;

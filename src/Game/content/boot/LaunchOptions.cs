@@ -33,10 +33,13 @@ public sealed class LaunchOptions
     /// <summary>Play this recording back headless and fail at the first second whose hash differs.</summary>
     public string? ReplayFile;
 
+    /// <summary>How the local ad network fills: ready (default), none, interstitial-only, flaky (seeded by --seed).</summary>
+    public Services.Ads.AdNetworkMode Ads = Services.Ads.AdNetworkMode.Ready;
+
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
         "                 [--level N [--pause-after N]] [--bot | --bot-idle] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
-        "                 [--fps] [--trace-input] [--record FILE | --replay FILE]";
+        "                 [--fps] [--trace-input] [--record FILE | --replay FILE] [--ads ready|none|interstitial-only|flaky]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -86,6 +89,11 @@ public sealed class LaunchOptions
                 case "--trace-input": o.TraceInput = true; break;
                 case "--record": o.RecordFile = Next(); if (string.IsNullOrWhiteSpace(o.RecordFile)) return Fail(out error, "--record needs a file name"); break;
                 case "--replay": o.ReplayFile = Next(); if (string.IsNullOrWhiteSpace(o.ReplayFile)) return Fail(out error, "--replay needs a file name"); break;
+                case "--ads":
+                    var ads = Next();
+                    if (ads == null || !AdModes.TryGetValue(ads, out var mode)) return Fail(out error, "--ads needs ready, none, interstitial-only or flaky");
+                    o.Ads = mode;
+                    break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }
@@ -106,6 +114,14 @@ public sealed class LaunchOptions
         }
         return null;
     }
+
+    private static readonly Dictionary<string, Services.Ads.AdNetworkMode> AdModes = new()
+    {
+        ["ready"] = Services.Ads.AdNetworkMode.Ready,
+        ["none"] = Services.Ads.AdNetworkMode.None,
+        ["interstitial-only"] = Services.Ads.AdNetworkMode.InterstitialOnly,
+        ["flaky"] = Services.Ads.AdNetworkMode.Flaky,
+    };
 
     private static LaunchOptions? Fail(out string error, string why) { error = why; return null; }
 }

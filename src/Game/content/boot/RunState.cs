@@ -40,6 +40,8 @@ public static class RunState
         LogManager._adsSessionId = Guid.Empty;
         // Scene loads restart the popup layering in the loader itself, one frame before the load.
         PopupManager.sortingOder = 0;
+        Ads.AdsSetup.Reset();
+        Data.Profile.RewardLedger.betweenPaymentAndSave = null;
         SceneStarting();
     }
 

@@ -34,18 +34,21 @@ public static class HomeScene
         var popups = world.CreateEntity("PopupManager").AddComponent<PopupManager>();
         popups.SelectLevel = new Popup(w => SelectLevelTemplate.Create(w, info));
         popups.BattlePopup = new Popup(LevelStartScreenTemplate.Create);
-        popups.DailyRewardPopup = new Popup(StandInTemplates.DailyReward);
+        popups.DailyRewardPopup = new Popup(DailyRewardPopupTemplate.Create);
         popups.WatchVideoGetFoodPopup = new Popup(FoodPopupTemplate.Create);
         popups.SettingPopup = new Popup(SettingPopupTemplate.Create);
-        popups.ShopPopup = new Popup(StandInTemplates.Shop);
+        popups.ShopPopup = new Popup(w => ShopPopupTemplate.Create(w, info));
+        popups.GetGiftSuccess = new Popup(GiftSuccessPopupTemplate.Create);
 
         var tabsCanvas = UiKit.Layer(world, "Tabs");
         var tabs = tabsCanvas.Entity;
         tabs.SetActive(false);
-        var shop = StandInTemplates.ShopTab(world, tabs);
+        var adsReward = new Popup(AdsRewardPopupTemplate.Create);
+        var shop = ShopTab(tabs, info, adsReward);
         var heroes = HeroTab(world, tabs);
         var home = HomePanelTemplate.Build(world, tabs);
         home.inforUI = info;
+        SideButtons(home.Entity, adsReward);
         StateMachine[] anims = [TabSlide.Attach(shop.Entity), TabSlide.Attach(heroes.Entity), TabSlide.Attach(home.Entity)];
         home.Entity.SetActive(true);
         tabs.AddComponent<PopupFullBase>();
@@ -72,6 +75,32 @@ public static class HomeScene
             RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, Vector2.One, new Vector2(-14, -14), 48);
         tab.Entity.SetActive(false);
         return tab;
+    }
+
+    /// <summary>The shop tab between the currency bar and the bottom menu: the video offers and the bag.</summary>
+    /// <summary>The home tab's side buttons: the daily reward on the left, the forty-video gift on the right.</summary>
+    private static void SideButtons(Entity home, Popup adsReward)
+    {
+        var (dailyRoot, dailyButton, dailyLine) = HomeSideButtonTemplate.Create(home, "BtnRewardInHome", "ui/daily_box", "DAILY", new Vector2(-440, -1330));
+        var daily = dailyRoot.AddComponent<YardSiege.Game.Screens.Daily.BtnRewardInHome>();
+        daily.button = dailyButton;
+        daily.timeCountDown = dailyLine;
+        var (root, button, _) = HomeSideButtonTemplate.Create(home, "BtnAdsInHome", "ui/gift_box", "GIFT", new Vector2(440, -1330));
+        var ads = root.AddComponent<YardSiege.Game.Screens.Shop.BtnAdsInHome>();
+        ads.button = button;
+        ads.popup = adsReward;
+    }
+
+    private static TabBase ShopTab(Entity tabs, InforUI info, Popup adsReward)
+    {
+        var tab = UiKit.Fill(tabs, "ShopTab");
+        tab.Entity.SetActive(false);
+        var area = UiRect.Create(tab.Entity, "ShopArea");
+        area.Stretch(0, BottomMenuTemplate.Height + 10, 0, TopCashTemplate.Height + 20);
+        ShopTemplate.Build(area.Entity, info).adsTab!.adsRewardPopup = adsReward;
+        var shopTab = tab.Entity.AddComponent<YardSiege.Game.Screens.Shop.ShopTab>();
+        shopTab.inforUI = info;
+        return shopTab;
     }
 
     public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);

@@ -74,6 +74,7 @@ public sealed class GameData : SingletonDontDestroy<GameData>
             gameDataPre.levelNum = 1;
             gameDataPre.Save();
         }
+        RewardLedger.SettleOwed(this);
     }
 
     /// <summary>One free food every 600 s of scaled play time; time away earns nothing.</summary>

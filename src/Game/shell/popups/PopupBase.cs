@@ -75,6 +75,8 @@ public class PopupBase : EventBehaviour
 
     protected override void OnFrame()
     {
+        // The ad on screen takes the keys; the dialogs under it stay as they were.
+        if (Services.Ads.IronSourceManager.AdOnScreen) return;
         if (CloseKey(World.Keys) && Transition is not { IsClosing: true }) OnClose();
     }
 
