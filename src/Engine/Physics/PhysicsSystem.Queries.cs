@@ -6,6 +6,7 @@ public sealed partial class PhysicsSystem
 {
     private ColliderShape[] queryShapes = new ColliderShape[16];
     private Entity?[] queryOwners = new Entity?[16];
+    private int[] queryGroups = new int[16];
     private long[] queryPairs = new long[16];
     private readonly UniformGrid queryGrid = new();
 
@@ -17,7 +18,7 @@ public sealed partial class PhysicsSystem
     {
         var n = SnapshotForQuery();
         queryGrid.CellSize = CellSize;
-        return queryGrid.FindPairs(queryShapes, queryOwners, n, ref queryPairs);
+        return queryGrid.FindPairs(queryShapes, queryOwners, queryGroups, filter, n, ref queryPairs);
     }
 
     /// <summary>Clears <paramref name="into"/> and fills it with every overlapping pair by testing all pairs, earlier registered first.</summary>
@@ -29,7 +30,7 @@ public sealed partial class PhysicsSystem
 
     private int SnapshotForQuery()
     {
-        Snapshot(ref queryShapes, ref queryOwners, count);
+        Snapshot(ref queryShapes, ref queryOwners, ref queryGroups, count);
         return count;
     }
 
@@ -42,6 +43,7 @@ public sealed partial class PhysicsSystem
             for (var j = i + 1; j < n; j++)
             {
                 if (queryOwners[j] == null || queryOwners[i] == queryOwners[j]) continue;
+                if (!filter.Touch(queryGroups[i], queryGroups[j])) continue;
                 if (!ColliderShape.Overlap(queryShapes[i], queryShapes[j])) continue;
                 found++;
                 into?.Add((colliders[i]!, colliders[j]!));

@@ -1,4 +1,5 @@
 using YardSiege.Engine;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Shell.Flow;
 
@@ -11,7 +12,10 @@ public static class EngineSystems
     public static void AddTo(World world)
     {
         world.AddSystem(new UiSystem());
-        world.AddSystem(new PhysicsSystem(BroadPhaseCell));
+        var physics = new PhysicsSystem(BroadPhaseCell);
+        // No zombie reacts to another zombie's body; in a crowd those pairs would be most of the broad phase.
+        physics.SetTagsTouch(TagDefine.TAG_ZOMBIE, TagDefine.TAG_ZOMBIE, false);
+        world.AddSystem(physics);
         world.AddSystem(new TweenSystem());
     }
 }
