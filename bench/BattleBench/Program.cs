@@ -14,6 +14,7 @@ var rounds = ArgInt("--rounds", 3);
 using (var battle = new StressBattle(heroes, zombies))
 {
     for (var i = 0; i < warmup; i++) battle.Frame();
+    var createdBefore = battle.World.Pools.All.ToDictionary(p => p.Name, p => p.Created);
     var times = new double[measured];
     var sw = new Stopwatch();
     var before = GC.GetAllocatedBytesForCurrentThread();
@@ -41,6 +42,9 @@ using (var battle = new StressBattle(heroes, zombies))
     Console.WriteLine($"simulation per frame: mean {times.Average():0.000} ms, median {times[measured / 2]:0.000} ms, p99 {times[(int)(measured * 0.99)]:0.000} ms");
     Console.WriteLine($"managed bytes per frame: {(double)bytes / measured:0.0} ({framesThatAllocated} of {measured} frames allocated)");
     Console.WriteLine($"  of which frames with no unit deployed or spawned: {quietFrames}, {(quietFrames > 0 ? (double)quietBytes / quietFrames : 0):0.0} bytes per frame");
+    foreach (var p in battle.World.Pools.All)
+        if (p.Created > createdBefore.GetValueOrDefault(p.Name))
+            Console.WriteLine($"  pool {p.Name} grew by {p.Created - createdBefore.GetValueOrDefault(p.Name)} while measured (now {p.Created})");
     Console.WriteLine($"draw list build: {drawSw.Elapsed.TotalMilliseconds / 300:0.000} ms per frame ({battle.World.DrawList.Count} items)");
 }
 
