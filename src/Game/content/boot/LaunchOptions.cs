@@ -25,11 +25,13 @@ public sealed class LaunchOptions
     public bool ShowFps;
     /// <summary>Log every deploy, merge and refused release with its cell (window tests read it).</summary>
     public bool TraceInput;
+    /// <summary>Quit once this scene has drawn a frame with every picture it asked for (the start benchmark times this).</summary>
+    public SceneName? QuitWhenShown;
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
         "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
-        "                 [--fps] [--trace-input]";
+        "                 [--fps] [--trace-input] [--quit-when-shown Splash|Home]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -73,6 +75,11 @@ public sealed class LaunchOptions
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;
+                case "--quit-when-shown":
+                    if (!Enum.TryParse<SceneName>(Next(), ignoreCase: true, out var shown) || shown == SceneName.GamePlay)
+                        return Fail(out error, "--quit-when-shown needs Splash or Home");
+                    o.QuitWhenShown = shown;
+                    break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }
         }
