@@ -1,4 +1,5 @@
 using YardSiege.Game.Battle;
+using YardSiege.Game.Data.Loading;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Content.Battle;
@@ -26,6 +27,7 @@ public static class RunState
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
         Constant.ResetYardBounds();
+        GameDataLoader.ForgetAhead();
         // Scene loads restart the popup layering in the loader itself, one frame before the load.
         PopupManager.sortingOder = 0;
         SceneStarting();
