@@ -10,6 +10,7 @@ var zombies = ArgInt("--zombies", 300);
 var warmup = ArgInt("--warmup", 1200);
 var measured = ArgInt("--frames", 1800);
 var rounds = ArgInt("--rounds", 3);
+var headlessLevel = ArgInt("--headless-level", 20);
 
 using (var battle = new StressBattle(heroes, zombies))
 {
@@ -48,29 +49,35 @@ using (var battle = new StressBattle(heroes, zombies))
     Console.WriteLine($"draw list build: {drawSw.Elapsed.TotalMilliseconds / 300:0.000} ms per frame ({battle.World.DrawList.Count} items)");
 }
 
-if (rounds <= 0) return;
-int[] factors = [1, 2, 4];
-var means = new List<double>[factors.Length];
-for (var f = 0; f < factors.Length; f++) means[f] = new List<double>();
-var scaleWarmup = Math.Min(warmup, 600);
-var scaleFrames = Math.Min(measured, 900);
-for (var r = 0; r < rounds; r++)
+if (rounds > 0) Scaling();
+if (headlessLevel > 0) HeadlessLevel.Report(headlessLevel, 5);
+
+void Scaling()
+{
+    int[] factors = [1, 2, 4];
+    var means = new List<double>[factors.Length];
+    for (var f = 0; f < factors.Length; f++) means[f] = new List<double>();
+    var scaleWarmup = Math.Min(warmup, 600);
+    var scaleFrames = Math.Min(measured, 900);
+    for (var r = 0; r < rounds; r++)
+        for (var f = 0; f < factors.Length; f++)
+        {
+            using var battle = new StressBattle(heroes, zombies * factors[f]);
+            for (var i = 0; i < scaleWarmup; i++) battle.Frame();
+            GC.Collect();
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < scaleFrames; i++) battle.Frame();
+            means[f].Add(sw.Elapsed.TotalMilliseconds / scaleFrames);
+        }
+    Console.WriteLine();
+    Console.WriteLine($"scaling: {heroes} heroes, zombies at 1×, 2×, 4×; {rounds} alternating rounds of {scaleWarmup} warm-up + {scaleFrames} frames; median of the rounds' means");
+    var baseMean = Median(means[0]);
     for (var f = 0; f < factors.Length; f++)
     {
-        using var battle = new StressBattle(heroes, zombies * factors[f]);
-        for (var i = 0; i < scaleWarmup; i++) battle.Frame();
-        GC.Collect();
-        var sw = Stopwatch.StartNew();
-        for (var i = 0; i < scaleFrames; i++) battle.Frame();
-        means[f].Add(sw.Elapsed.TotalMilliseconds / scaleFrames);
+        var m = Median(means[f]);
+        Console.WriteLine($"  {factors[f]}× ({zombies * factors[f],5} zombies): {m,8:0.000} ms per frame, {m / baseMean,5:0.00}× the 1× cost");
     }
-Console.WriteLine();
-Console.WriteLine($"scaling: {heroes} heroes, zombies at 1×, 2×, 4×; {rounds} alternating rounds of {scaleWarmup} warm-up + {scaleFrames} frames; median of the rounds' means");
-var baseMean = Median(means[0]);
-for (var f = 0; f < factors.Length; f++)
-{
-    var m = Median(means[f]);
-    Console.WriteLine($"  {factors[f]}× ({zombies * factors[f],5} zombies): {m,8:0.000} ms per frame, {m / baseMean,5:0.00}× the 1× cost");
+
 }
 
 static double Median(List<double> v)

@@ -23,6 +23,7 @@ internal sealed class DrawListRenderer
     public Letterbox Letterbox { get; } = new();
     /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
     public int TexturesPending => textures.Pending;
+    internal TextureCache Textures => textures;
 
     public DrawListRenderer(GraphicsDevice device, World world, bool waitForImages = false)
     {
