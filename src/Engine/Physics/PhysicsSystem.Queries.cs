@@ -10,14 +10,20 @@ public sealed partial class PhysicsSystem
     private long[] queryPairs = new long[16];
     private readonly UniformGrid queryGrid = new();
 
+    private int frozen = -1;
+
+    /// <summary>Takes the colliders' shapes where they are now for the counts below that are told to reuse them (benchmarks time the search alone).</summary>
+    public void FreezeQueryShapes() => frozen = SnapshotForQuery();
+
     /// <summary>Overlapping pairs found by testing every pair of registered colliders.</summary>
-    public int NaivePairCount() => AllPairs(SnapshotForQuery(), null);
+    public int NaivePairCount(bool reuseFrozen = false) => AllPairs(reuseFrozen && frozen >= 0 ? frozen : SnapshotForQuery(), null);
 
     /// <summary>Overlapping pairs found through the broad phase, as a step would find them.</summary>
-    public int GridPairCount()
+    public int GridPairCount(bool reuseFrozen = false)
     {
-        var n = SnapshotForQuery();
+        var n = reuseFrozen && frozen >= 0 ? frozen : SnapshotForQuery();
         queryGrid.CellSize = CellSize;
+        queryGrid.AutoSize = grid.AutoSize;
         return queryGrid.FindPairs(queryShapes, queryOwners, queryGroups, filter, n, ref queryPairs);
     }
 
@@ -30,6 +36,7 @@ public sealed partial class PhysicsSystem
 
     private int SnapshotForQuery()
     {
+        frozen = -1;
         Snapshot(ref queryShapes, ref queryOwners, ref queryGroups, count);
         return count;
     }

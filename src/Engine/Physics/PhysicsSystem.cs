@@ -48,9 +48,16 @@ public sealed partial class PhysicsSystem : IWorldSystem
     private int[] endingAt = new int[64];
     private long[] starting = new long[64];
 
-    public PhysicsSystem(float cellSize = 1f) { CellSize = cellSize; }
+    /// <summary>A system whose broad-phase cells follow the colliders: each step, the mean side of its colliders' bounds.</summary>
+    public PhysicsSystem() { grid.AutoSize = true; }
 
-    /// <summary>Side of a broad-phase grid cell in world units; about the size of a typical collider works best.</summary>
+    /// <summary>A system with broad-phase cells of a fixed side.</summary>
+    public PhysicsSystem(float cellSize) { CellSize = cellSize; }
+
+    /// <summary>
+    /// Side of a broad-phase grid cell in world units (the last step's, when sized automatically); about the
+    /// size of a typical collider works best. Setting it fixes the size.
+    /// </summary>
     public float CellSize
     {
         get => grid.CellSize;
@@ -58,8 +65,12 @@ public sealed partial class PhysicsSystem : IWorldSystem
         {
             if (!(value > 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "Cell size must be a positive number.");
             grid.CellSize = value;
+            grid.AutoSize = false;
         }
     }
+
+    /// <summary>Whether the cells are sized from the colliders each step.</summary>
+    public bool AutoCellSize => grid.AutoSize;
 
     /// <summary>
     /// Whether colliders of entities tagged <paramref name="tagA"/> and <paramref name="tagB"/> can touch (all
