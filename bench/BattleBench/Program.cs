@@ -35,6 +35,10 @@ using (var battle = new StressBattle(heroes, zombies))
     }
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
     Array.Sort(times);
+    // Built untimed first, long enough for the tiered JIT to optimise it as a window's every frame would.
+    for (var i = 0; i < 600; i++) battle.World.BuildDrawList();
+    Thread.Sleep(200);
+    for (var i = 0; i < 300; i++) battle.World.BuildDrawList();
     var drawSw = Stopwatch.StartNew();
     for (var i = 0; i < 300; i++) battle.World.BuildDrawList();
     drawSw.Stop();
