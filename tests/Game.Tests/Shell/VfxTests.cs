@@ -178,9 +178,9 @@ public class VfxTests
     {
         using var f = new Fixture();
         var pool = f.NonAuto(ZBodyPartsTemplate.NAME);
-        Assert.Equal(20, pool.IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap, pool.IdleCount);
         f.Vfx.ShowVFX_ZBodyDrop(new Vector2(0.5f, 1f), 12, state, flip);
-        Assert.Equal(19, pool.IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap - 1, pool.IdleCount);
         ZBodyParts? part = null;
         foreach (var p in All<ZBodyParts>(f.World)) if (p.Entity.ActiveSelf) part = p;
         Assert.NotNull(part);
@@ -191,7 +191,7 @@ public class VfxTests
         Assert.True(part.Entity.ActiveSelf);
         f.Seconds(0.3f);
         Assert.False(part.Entity.ActiveSelf);
-        Assert.Equal(20, pool.IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap, pool.IdleCount);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public class VFXSpawner : Component
     public static int AutoCap => 2 * (Constant.RightCol - Constant.LeftCol + 1) * (Constant.TopRow + 1);
 
     private readonly Dictionary<EffectTemplate, CappedEffects> autoPools = new();
+    private CappedEffects? bodyParts;
     private readonly Dictionary<EffectTemplate, Pool> nonAutoPools = new();
     private readonly Dictionary<Entity, Pool> nonAutoOwner = new();
 
@@ -62,7 +63,8 @@ public class VFXSpawner : Component
         PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_FANBOY_NA_IMPACT, 2);
         PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_DEAD, 10);
         foreach (var key in hitBursts) PreloadAuto(key, AutoCap);
-        if (transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var parts)) SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, parts).Preload(20);
+        // Body parts fall on wounds and deaths, as often as the bursts: pre-grown and held to the same cap.
+        if (transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var parts)) BodyParts(parts).Pool.Preload(AutoCap);
 
         var zombies = LevelZombies();
         if (zombies == null) return;
@@ -151,7 +153,10 @@ public class VFXSpawner : Component
     public virtual void ShowVFX_ZBodyDrop(Vector2 position, int offsetLayer, StateZBodyPart state, bool isFlip)
     {
         if (!transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var t)) return;
-        var e = SpawnNonAuto(t, position, 0);
+        var capped = BodyParts(t);
+        var e = capped.Show(position);
+        e.Transform.Rotation = 0;
+        nonAutoOwner[e] = capped.Pool;
         var part = e.GetComponent<ZBodyParts>();
         if (part == null) return;
         part.vfxSpawner = this;
@@ -164,6 +169,9 @@ public class VFXSpawner : Component
         transformDictionary.TryGetValue(vfxID, out var t) ? SpawnNonAuto(t, position, rotation) : null;
 
     public virtual void Despawn_Bullet(Entity entity) => DespawnNonAuto(entity);
+
+    private CappedEffects BodyParts(EffectTemplate t) =>
+        bodyParts ??= new CappedEffects(SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, t), AutoCap);
 
     private Entity SpawnNonAuto(EffectTemplate t, Vector2 position, float rotation)
     {
