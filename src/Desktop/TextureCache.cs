@@ -19,6 +19,7 @@ internal sealed class TextureCache
     private readonly Dictionary<Texture, Texture2D> silhouettes = new();
     private readonly Dictionary<Texture, Task<DecodedImage>> decoding = new();
     private readonly HashSet<string> failed = new();
+    private readonly SemaphoreSlim decodeSlots = new(2);
 
     public Texture2D White { get; }
     /// <summary>Textures asked for whose pictures are still decoding.</summary>
@@ -40,7 +41,13 @@ internal sealed class TextureCache
         if (!decoding.TryGetValue(t, out var task))
         {
             var path = t.Path;
-            task = Task.Run(() => DecodedImage.Read(path));
+            task = Task.Run(async () =>
+            {
+                // A few at a time: each decoded page is up to 16 MB until it is uploaded, and a battle asks for many at once.
+                await decodeSlots.WaitAsync().ConfigureAwait(false);
+                try { return DecodedImage.Read(path); }
+                finally { decodeSlots.Release(); }
+            });
             decoding[t] = task;
         }
         if (!task.IsCompleted && !waitForImages) return null;
