@@ -1,77 +1,97 @@
-using YardSiege.Game.Content.Boot;
 using System.Diagnostics;
-using YardSiege.Engine;
-using YardSiege.Game;
-using YardSiege.Game.Battle;
-using YardSiege.Game.Content;
-using YardSiege.Game.Zombies;
-using YardSiege.Game.Data.Spawn;
-using YardSiege.Game.Battle.Field;
-using YardSiege.Game.Shell.Flow;
+using YardSiege.Bench;
 
-// Stress battle: all six lanes, a full yard of 60 heroes, 300 plain zombies kept topped up, their bullets.
-// Prints the simulation cost per frame and the managed bytes allocated per steady-state frame.
-const int Heroes = 60, Zombies = 300, Warmup = 1200, Measured = 1800;
+// Stress battle: all six lanes, a full yard of heroes, zombies kept topped up, their bullets.
+// Prints the simulation cost per frame, the managed bytes per steady frame and the draw list's cost, then the
+// scaling table: the same battle at 1×, 2× and 4× the zombies, in rounds that alternate the three loads, so
+// the ratios come from one run on whatever else the machine is doing.
+var heroes = ArgInt("--heroes", 60);
+var zombies = ArgInt("--zombies", 300);
+var warmup = ArgInt("--warmup", 1200);
+var measured = ArgInt("--frames", 1800);
+var rounds = ArgInt("--rounds", 3);
+var headlessLevel = ArgInt("--headless-level", 20);
 
-var dataDir = Path.Combine(Path.GetTempPath(), "ys-battle-bench-" + Environment.ProcessId);
-var world = GameBoot.CreateWorld(new LaunchOptions { DataDir = dataDir, Seed = 1, Level = 11 });
-world.Audio = new SilentAudio { Record = false };
-world.Log.Enabled = false;
-world.Scenes.LoadNow(SceneIndex.GamePlay);
-var host = new HeadlessHost(world);
-host.RunFrames(2);
-
-var gm = GameManager.Instance!;
-var spawner = gm.spawnZombieManager!;
-spawner.Enabled = false; // the bench keeps the zombie count itself
-var random = new Random(1);
-
-var toppedUp = 0;
-void TopUp()
+using (var battle = new StressBattle(heroes, zombies))
 {
-    var before = gm.listHeroInGame.Count + spawner.ActiveZombieList.Count;
-    for (var r = 0; r <= Constant.TopRow && gm.listHeroInGame.Count < Heroes; r++)
-        for (var c = Constant.LeftCol; c <= Constant.RightCol && gm.listHeroInGame.Count < Heroes; c++)
-            if (!gm.yard.CheckHasHero(r, c)) { GameManager.Energy = 30; gm.InstanceHero(1 + (r * 6 + c) % 5, r, c); }
-    while (spawner.ActiveZombieList.Count < Zombies)
-        spawner.SpawnOneZombie(random.Next(1, 7), Constant.NUM_ROW_YARD - 1 - random.Next(0, 2), ZCode.ZNormal, 1, false);
-    toppedUp = gm.listHeroInGame.Count + spawner.ActiveZombieList.Count - before;
+    for (var i = 0; i < warmup; i++) battle.Frame();
+    var createdBefore = battle.World.Pools.All.ToDictionary(p => p.Name, p => p.Created);
+    var times = new double[measured];
+    var sw = new Stopwatch();
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    var framesThatAllocated = 0;
+    long quietBytes = 0;
+    var quietFrames = 0;
+    for (var i = 0; i < measured; i++)
+    {
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        sw.Restart();
+        battle.Frame();
+        sw.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+        if (allocated != 0) framesThatAllocated++;
+        if (battle.ToppedUp == 0) { quietFrames++; quietBytes += allocated; }
+        times[i] = sw.Elapsed.TotalMilliseconds;
+    }
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    Array.Sort(times);
+    // Built untimed first, long enough for the tiered JIT to optimise it as a window's every frame would.
+    for (var i = 0; i < 600; i++) battle.World.BuildDrawList();
+    Thread.Sleep(200);
+    for (var i = 0; i < 300; i++) battle.World.BuildDrawList();
+    var drawSw = Stopwatch.StartNew();
+    for (var i = 0; i < 300; i++) battle.World.BuildDrawList();
+    drawSw.Stop();
+
+    Console.WriteLine($"battle bench: 6 lanes, {battle.Heroes} heroes, {battle.Zombies} zombies, {warmup} warm-up + {measured} measured frames at 60 fps");
+    Console.WriteLine($"simulation per frame: mean {times.Average():0.000} ms, median {times[measured / 2]:0.000} ms, p99 {times[(int)(measured * 0.99)]:0.000} ms");
+    Console.WriteLine($"managed bytes per frame: {(double)bytes / measured:0.0} ({framesThatAllocated} of {measured} frames allocated)");
+    Console.WriteLine($"  of which frames with no unit deployed or spawned: {quietFrames}, {(quietFrames > 0 ? (double)quietBytes / quietFrames : 0):0.0} bytes per frame");
+    foreach (var p in battle.World.Pools.All)
+        if (p.Created > createdBefore.GetValueOrDefault(p.Name))
+            Console.WriteLine($"  pool {p.Name} grew by {p.Created - createdBefore.GetValueOrDefault(p.Name)} while measured (now {p.Created})");
+    Console.WriteLine($"draw list build: {drawSw.Elapsed.TotalMilliseconds / 300:0.000} ms per frame ({battle.World.DrawList.Count} items)");
 }
 
-void Frame()
+if (rounds > 0) Scaling();
+if (headlessLevel > 0) HeadlessLevel.Report(headlessLevel, 5);
+
+void Scaling()
 {
-    TopUp();
-    world.Step(HeadlessHost.FrameTime);
+    int[] factors = [1, 2, 4];
+    var means = new List<double>[factors.Length];
+    for (var f = 0; f < factors.Length; f++) means[f] = new List<double>();
+    var scaleWarmup = Math.Min(warmup, 600);
+    var scaleFrames = Math.Min(measured, 900);
+    for (var r = 0; r < rounds; r++)
+        for (var f = 0; f < factors.Length; f++)
+        {
+            using var battle = new StressBattle(heroes, zombies * factors[f]);
+            for (var i = 0; i < scaleWarmup; i++) battle.Frame();
+            GC.Collect();
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < scaleFrames; i++) battle.Frame();
+            means[f].Add(sw.Elapsed.TotalMilliseconds / scaleFrames);
+        }
+    Console.WriteLine();
+    Console.WriteLine($"scaling: {heroes} heroes, zombies at 1×, 2×, 4×; {rounds} alternating rounds of {scaleWarmup} warm-up + {scaleFrames} frames; median of the rounds' means");
+    var baseMean = Median(means[0]);
+    for (var f = 0; f < factors.Length; f++)
+    {
+        var m = Median(means[f]);
+        Console.WriteLine($"  {factors[f]}× ({zombies * factors[f],5} zombies): {m,8:0.000} ms per frame, {m / baseMean,5:0.00}× the 1× cost");
+    }
+
 }
 
-for (var i = 0; i < Warmup; i++) Frame();
-
-var times = new double[Measured];
-var sw = new Stopwatch();
-var before = GC.GetAllocatedBytesForCurrentThread();
-var framesThatAllocated = 0;
-long quietBytes = 0;
-var quietFrames = 0;
-for (var i = 0; i < Measured; i++)
+static double Median(List<double> v)
 {
-    var a0 = GC.GetAllocatedBytesForCurrentThread();
-    sw.Restart();
-    Frame();
-    sw.Stop();
-    var allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
-    if (allocated != 0) framesThatAllocated++;
-    if (toppedUp == 0) { quietFrames++; quietBytes += allocated; }
-    times[i] = sw.Elapsed.TotalMilliseconds;
+    var s = v.OrderBy(x => x).ToArray();
+    return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
 }
-var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-Array.Sort(times);
-var drawSw = Stopwatch.StartNew();
-for (var i = 0; i < 300; i++) world.BuildDrawList();
-drawSw.Stop();
 
-Console.WriteLine($"battle bench: 6 lanes, {gm.listHeroInGame.Count} heroes, {spawner.ActiveZombieList.Count} zombies, {Warmup} warm-up + {Measured} measured frames at 60 fps");
-Console.WriteLine($"simulation per frame: mean {times.Average():0.000} ms, median {times[Measured / 2]:0.000} ms, p99 {times[(int)(Measured * 0.99)]:0.000} ms");
-Console.WriteLine($"managed bytes per frame: {(double)bytes / Measured:0.0} ({framesThatAllocated} of {Measured} frames allocated)");
-Console.WriteLine($"  of which frames with no unit deployed or spawned: {quietFrames}, {(quietFrames > 0 ? (double)quietBytes / quietFrames : 0):0.0} bytes per frame");
-Console.WriteLine($"draw list build: {drawSw.Elapsed.TotalMilliseconds / 300:0.000} ms per frame ({world.DrawList.Count} items)");
-try { Directory.Delete(dataDir, true); } catch (IOException) { }
+int ArgInt(string name, int fallback)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
+}

@@ -24,6 +24,7 @@ Report("pool spawn/despawn", Parts.Pools);
 Report("walkers + colliders", Parts.Colliders | Parts.Walkers);
 Report("none (loop + draw)", Parts.None);
 BenchBroadPhase.Report(Math.Min(frames, 1000));
+BenchCrowd.Report(Math.Min(frames, 300));
 
 void Report(string name, Parts parts)
 {

@@ -1,1 +1,2 @@
 [assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Desktop.Tests")]
+[assembly: System.Runtime.CompilerServices.InternalsVisibleTo("RenderBench")]

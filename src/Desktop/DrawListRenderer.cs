@@ -21,14 +21,17 @@ internal sealed class DrawListRenderer
     private static readonly NVector2[] outlineDirs = BuildOutlineDirs();
 
     public Letterbox Letterbox { get; } = new();
+    /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
+    public int TexturesPending => textures.Pending;
+    internal TextureCache Textures => textures;
 
-    public DrawListRenderer(GraphicsDevice device, World world)
+    public DrawListRenderer(GraphicsDevice device, World world, bool waitForImages = false)
     {
         this.device = device;
         this.world = world;
         batch = new SpriteBatch(device);
         fonts = new FontBook(world.Assets.Root);
-        textures = new TextureCache(device, world.Log);
+        textures = new TextureCache(device, world.Log, waitForImages);
         text = new TextDrawer(fonts, textures, world.Assets);
         TextMeasure.Measurer = new HostTextMeasurer(fonts, world.Assets);
     }

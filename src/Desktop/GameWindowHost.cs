@@ -6,6 +6,7 @@ using YardSiege.Game;
 using EngineWorld = YardSiege.Engine.World;
 using EngineKey = YardSiege.Engine.Key;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Names;
 
 namespace YardSiege.Desktop;
 
@@ -59,7 +60,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice, world);
+        renderer = new DrawListRenderer(GraphicsDevice, world, waitForImages: options.ScreenshotFile != null);
         world.Audio = MonoGameAudio.CreateOrSilent(world.Log);
         world.Scenes.LoadNow(GameBoot.StartScene(options));
     }
@@ -95,6 +96,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             Exit();
         }
         else if (options.Frames > 0 && drawnFrames >= options.Frames) Exit();
+        else if (options.QuitWhenShown is { } shown && world.Scenes.CurrentIndex == (int)shown && renderer.TexturesPending == 0) Exit();
         base.Draw(gameTime);
     }
 

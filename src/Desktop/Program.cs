@@ -40,6 +40,9 @@ public static class Program
             return 3;
         }
         if (options.Bot) Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
+        // Read the data and the atlases on worker threads while the window and its GL context come up.
+        Game.Data.Loading.GameDataLoader.LoadAhead(world.Assets.Root);
+        world.Assets.ReadAtlasesAhead("art");
         using var window = new GameWindowHost(world, options);
         window.Run();
         return window.ExitCode;

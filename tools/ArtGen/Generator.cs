@@ -55,6 +55,9 @@ public static class Generator
             var ui = Ui.UiKit.Build();
             AtlasPacker.Write(ui, "ui", output);
             books.Add(ui);
+            var splash = Ui.UiKit.Splash();
+            AtlasPacker.Write(splash, "splash", output);
+            books.Add(splash);
             foreach (var id in Ui.UiKit.ItemIds)
                 using (var icon = Single(128, ink => Ui.UiKit.ItemIcon(ink, id))) output.WritePng($"Items/{id}.png", icon);
             for (var code = 0; code <= 10; code++)

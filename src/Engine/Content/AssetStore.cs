@@ -12,6 +12,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, Texture> textures = new();
     private readonly Dictionary<string, Sprite> sprites = new();
     private readonly Dictionary<string, AudioClip> clips = new();
+    private readonly Dictionary<string, Task<AtlasFile>> atlasesAhead = new();
     private static readonly JsonSerializerOptions json = new() { IncludeFields = true, PropertyNameCaseInsensitive = false };
 
     public string Root { get; }
@@ -47,14 +48,24 @@ public sealed class AssetStore
         return n;
     }
 
+    /// <summary>
+    /// Starts reading every atlas file under the folder on a worker thread; the <see cref="LoadAtlas"/> calls
+    /// that follow take those parses instead of reading on the caller's thread. Errors surface in LoadAtlas.
+    /// </summary>
+    public void ReadAtlasesAhead(string folder)
+    {
+        var dir = FullPath(folder);
+        if (!Directory.Exists(dir)) return;
+        foreach (var file in Directory.GetFiles(dir, "*.atlas.json", SearchOption.AllDirectories))
+        {
+            var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
+            if (!atlasesAhead.ContainsKey(rel)) atlasesAhead[rel] = Task.Run(() => ParseAtlas(rel));
+        }
+    }
+
     public int LoadAtlas(string relative)
     {
-        AtlasFile atlas;
-        try { atlas = JsonSerializer.Deserialize<AtlasFile>(LoadText(relative), json) ?? throw new InvalidDataException("empty"); }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException)
-        {
-            throw new InvalidDataException($"{relative}: not a valid atlas ({ex.Message})", ex);
-        }
+        var atlas = atlasesAhead.Remove(relative, out var ahead) ? ahead.GetAwaiter().GetResult() : ParseAtlas(relative);
         var texRel = Path.Combine(Path.GetDirectoryName(relative) ?? "", atlas.texture).Replace('\\', '/');
         var tex = Texture(texRel);
         var n = 0;
@@ -129,5 +140,14 @@ public sealed class AssetStore
         }
         catch (IOException) { }
         return 0;
+    }
+
+    private AtlasFile ParseAtlas(string relative)
+    {
+        try { return JsonSerializer.Deserialize<AtlasFile>(LoadText(relative), json) ?? throw new InvalidDataException("empty"); }
+        catch (Exception ex) when (ex is JsonException or InvalidDataException)
+        {
+            throw new InvalidDataException($"{relative}: not a valid atlas ({ex.Message})", ex);
+        }
     }
 }

@@ -2,7 +2,8 @@ namespace YardSiege.Engine;
 
 /// <summary>
 /// An ordered list that tolerates adds and removes while it is being walked: removal empties a slot
-/// (compacted after the walk), additions are appended and are first visited on the next walk.
+/// (compacted lazily, at the start of the next outer walk or when the array is full, so a burst of removes
+/// costs one pass, not one per remove), additions are appended and are first visited on the next walk.
 /// </summary>
 internal sealed class SlotList<T> where T : class
 {
@@ -24,6 +25,7 @@ internal sealed class SlotList<T> where T : class
     public void Add(T item)
     {
         if (getSlot(item) >= 0) return;
+        if (count == items.Length && holes > 0 && walking == 0) Compact();
         if (count == items.Length) Array.Resize(ref items, count * 2);
         items[count] = item;
         setSlot(item, count);
@@ -37,12 +39,12 @@ internal sealed class SlotList<T> where T : class
         items[slot] = null;
         setSlot(item, -1);
         holes++;
-        if (walking == 0) Compact();
     }
 
     /// <summary>Walks the items present when the walk starts, skipping those removed meanwhile.</summary>
     public void Walk<TState>(TState state, Action<T, TState> visit)
     {
+        if (walking == 0 && holes > 0) Compact();
         walking++;
         var n = count;
         try
@@ -53,11 +55,7 @@ internal sealed class SlotList<T> where T : class
                 if (it != null) visit(it, state);
             }
         }
-        finally
-        {
-            walking--;
-            if (walking == 0 && holes > 0) Compact();
-        }
+        finally { walking--; }
     }
 
     private void Compact()

@@ -17,6 +17,10 @@ public abstract class Collider : Component
     /// <summary>Slot in the physics system's registry while registered, else −1.</summary>
     internal int physicsId = -1;
     internal PhysicsSystem? physics;
+    // The contact filter's group for the tag last seen (see ContactFilter.GroupOf).
+    internal string? filterTag;
+    internal int filterVersion = -1;
+    internal int filterGroup;
 
     private protected Collider() { }
 

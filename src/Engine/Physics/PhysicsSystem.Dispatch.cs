@@ -16,7 +16,7 @@ public sealed partial class PhysicsSystem
     /// Tells both sides of a new contact. A side whose collider goes away before its turn is not told; if
     /// either goes away meanwhile, the sides told hear the end once the begin is done, not in the middle of it.
     /// </summary>
-    private void BeginPair(long key, Collider a, Collider b)
+    private void BeginPair(long key, int handle, Collider a, Collider b)
     {
         var bTold = false;
         beginning = key;
@@ -38,7 +38,7 @@ public sealed partial class PhysicsSystem
         }
         var endNow = endAfterBegin;
         endAfterBegin = false;
-        if (!endNow || !live.Remove(key)) return;
+        if (!endNow || !live.EndAdded(handle)) return;
         contactCount[PairKey.First(key)]--;
         contactCount[PairKey.Second(key)]--;
         busy++;
@@ -69,22 +69,19 @@ public sealed partial class PhysicsSystem
         var start = keyTop;
         try
         {
-            foreach (var k in live)
-            {
-                if (PairKey.First(k) != id && PairKey.Second(k) != id) continue;
-                UniformGrid.Fit(ref keyStack, keyTop + 1);
-                keyStack[keyTop++] = k;
-            }
+            keyTop = live.EndAllOf(id, beginning, ref keyStack, keyTop, out var spared);
+            if (spared) endAfterBegin = true;
             var end = keyTop;
-            Array.Sort(keyStack, start, end - start);
+            // All of them are over before anyone hears, so a handler's nested teardown never sees them twice.
+            for (var i = start; i < end; i++)
+            {
+                contactCount[PairKey.First(keyStack[i])]--;
+                contactCount[PairKey.Second(keyStack[i])]--;
+            }
             for (var i = start; i < end; i++)
             {
                 var k = keyStack[i];
-                if (k == beginning) { endAfterBegin = true; continue; }
-                if (!live.Remove(k)) continue;
                 int a = PairKey.First(k), b = PairKey.Second(k);
-                contactCount[a]--;
-                contactCount[b]--;
                 var ca = a == id ? self : colliders[a];
                 var cb = b == id ? self : colliders[b];
                 if (ca != null && cb != null) DispatchPair(ca, cb, begin: false);

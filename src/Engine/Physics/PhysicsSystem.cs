@@ -35,19 +35,29 @@ public sealed partial class PhysicsSystem : IWorldSystem
     private int holes;
     /// <summary>Above zero while a step or a dispatch holds registry slots, which must then stay put.</summary>
     private int busy;
-    private readonly HashSet<long> live = new();
+    private readonly ContactSet live = new();
     private readonly UniformGrid grid = new();
 
+    private readonly ContactFilter filter = new();
+    private int[] groups = new int[64];
     private ColliderShape[] shapes = new ColliderShape[64];
     private Entity?[] owners = new Entity?[64];
     private Collider?[] stepColliders = new Collider?[64];
     private long[] current = new long[64];
     private long[] ending = new long[64];
+    private int[] endingAt = new int[64];
     private long[] starting = new long[64];
 
-    public PhysicsSystem(float cellSize = 1f) { CellSize = cellSize; }
+    /// <summary>A system whose broad-phase cells follow the colliders: each step, the mean side of its colliders' bounds.</summary>
+    public PhysicsSystem() { grid.AutoSize = true; }
 
-    /// <summary>Side of a broad-phase grid cell in world units; about the size of a typical collider works best.</summary>
+    /// <summary>A system with broad-phase cells of a fixed side.</summary>
+    public PhysicsSystem(float cellSize) { CellSize = cellSize; }
+
+    /// <summary>
+    /// Side of a broad-phase grid cell in world units (the last step's, when sized automatically); about the
+    /// size of a typical collider works best. Setting it fixes the size.
+    /// </summary>
     public float CellSize
     {
         get => grid.CellSize;
@@ -55,8 +65,20 @@ public sealed partial class PhysicsSystem : IWorldSystem
         {
             if (!(value > 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "Cell size must be a positive number.");
             grid.CellSize = value;
+            grid.AutoSize = false;
         }
     }
+
+    /// <summary>Whether the cells are sized from the colliders each step.</summary>
+    public bool AutoCellSize => grid.AutoSize;
+
+    /// <summary>
+    /// Whether colliders of entities tagged <paramref name="tagA"/> and <paramref name="tagB"/> can touch (all
+    /// tags touch until told otherwise). A change shows from the next step; live contacts it forbids then end.
+    /// </summary>
+    public void SetTagsTouch(string tagA, string tagB, bool touch) => filter.Set(tagA, tagB, touch);
+
+    public bool TagsTouch(string tagA, string tagB) => filter.Touch(tagA, tagB);
 
     /// <summary>Colliders currently registered (enabled on active entities).</summary>
     public int ColliderCount => count - holes;
@@ -122,16 +144,8 @@ public sealed partial class PhysicsSystem : IWorldSystem
             w++;
         }
         Array.Clear(colliders, w, count - w);
-        if (live.Count > 0)
-        {
-            // The mapping keeps order, so renumbered keys still sort by registration.
-            var n = 0;
-            UniformGrid.Fit(ref ending, live.Count);
-            foreach (var k in live) ending[n++] = k;
-            live.Clear();
-            for (var i = 0; i < n; i++)
-                live.Add(PairKey.Of(remap[PairKey.First(ending[i])], remap[PairKey.Second(ending[i])]));
-        }
+        // The mapping keeps order, so renumbered keys still sort by registration.
+        live.Renumber(remap);
         count = w;
         holes = 0;
     }
@@ -145,10 +159,10 @@ public sealed partial class PhysicsSystem : IWorldSystem
         var n = count;
         try
         {
-            Snapshot(ref shapes, ref owners, n);
+            Snapshot(ref shapes, ref owners, ref groups, n);
             UniformGrid.Fit(ref stepColliders, n);
             Array.Copy(colliders, stepColliders, n);
-            var found = grid.FindPairs(shapes, owners, n, ref current);
+            var found = grid.FindPairs(shapes, owners, groups, filter, n, ref current);
             // Both lists are fixed before any handler runs, so a contact a handler ends is not mistaken for a new one.
             var ends = Diff(found, out var begins);
             EndStale(ends);
@@ -157,15 +171,17 @@ public sealed partial class PhysicsSystem : IWorldSystem
         finally
         {
             Array.Clear(stepColliders, 0, n);
+            live.Settle();
             busy--;
         }
     }
 
     /// <summary>Freezes the first n registry slots' shapes; empty slots and unusable shapes get no owner.</summary>
-    private void Snapshot(ref ColliderShape[] into, ref Entity?[] owner, int n)
+    private void Snapshot(ref ColliderShape[] into, ref Entity?[] owner, ref int[] group, int n)
     {
         UniformGrid.Fit(ref into, n);
         UniformGrid.Fit(ref owner, n);
+        UniformGrid.Fit(ref group, n);
         for (var i = 0; i < n; i++)
         {
             var c = colliders[i];
@@ -173,33 +189,19 @@ public sealed partial class PhysicsSystem : IWorldSystem
             var s = c.WorldShape();
             into[i] = s;
             owner[i] = s.IsValid ? c.Entity : null;
+            group[i] = filter.IsEmpty ? 0 : filter.GroupOf(c);
         }
     }
 
     /// <summary>Live contacts no longer overlapping go to <see cref="ending"/>, new overlaps to <see cref="starting"/>, both sorted.</summary>
-    private int Diff(int found, out int begins)
-    {
-        var ends = 0;
-        foreach (var k in live)
-        {
-            if (Array.BinarySearch(current, 0, found, k) >= 0) continue;
-            UniformGrid.Fit(ref ending, ends + 1);
-            ending[ends++] = k;
-        }
-        Array.Sort(ending, 0, ends);
-        begins = 0;
-        UniformGrid.Fit(ref starting, found);
-        for (var i = 0; i < found; i++)
-            if (!live.Contains(current[i])) starting[begins++] = current[i];
-        return ends;
-    }
+    private int Diff(int found, out int begins) => live.Diff(current, found, ref ending, ref endingAt, ref starting, out begins);
 
     private void EndStale(int ends)
     {
         for (var i = 0; i < ends; i++)
         {
             var k = ending[i];
-            if (!live.Remove(k)) continue;
+            if (!live.EndAt(endingAt[i])) continue;
             int a = PairKey.First(k), b = PairKey.Second(k);
             contactCount[a]--;
             contactCount[b]--;
@@ -218,10 +220,10 @@ public sealed partial class PhysicsSystem : IWorldSystem
             bool aHere = IsAt(ca, a), bHere = IsAt(cb, b);
             if (aHere && bHere)
             {
-                live.Add(k);
+                var handle = live.Add(k);
                 contactCount[a]++;
                 contactCount[b]++;
-                BeginPair(k, ca, cb);
+                BeginPair(k, handle, ca, cb);
                 continue;
             }
             // One went away since the step looked: the one still here hears the touch and its end at once

@@ -12,21 +12,32 @@ internal sealed class UniformGrid
     private const float CellLimit = 1 << 30;
 
     public float CellSize = 1f;
+    /// <summary>Size the cells each search to the mean longer side of the shapes' bounds (huge ones left out).</summary>
+    public bool AutoSize;
 
+    private readonly PairSort pairSort = new();
+    private int[] groups = [];
+    private ContactFilter filter = new();
     private int[] x0 = new int[64], y0 = new int[64];
     private bool[] big = new bool[64];
     private int[] bigList = new int[16];
     private int[] entryCollider = new int[128], entryX = new int[128], entryY = new int[128], entryBucket = new int[128];
-    private int[] sorted = new int[128];
+    private int[] sorted = new int[128], byGroup = new int[128], runEnd = new int[128];
+    private readonly int[] groupStart = new int[33];
+    private long[] sortedCell = new long[128];
+    private int[] sortedCollider = new int[128], sortedGroup = new int[128];
     private int[] bucketStart = new int[257], cursor = new int[257];
 
     /// <summary>
     /// Writes the keys of every overlapping pair among shapes[0..n) into <paramref name="pairs"/>, sorted.
     /// A null owner leaves the shape out; shapes with the same owner never pair.
     /// </summary>
-    public int FindPairs(ColliderShape[] shapes, Entity?[] owners, int n, ref long[] pairs)
+    public int FindPairs(ColliderShape[] shapes, Entity?[] owners, int[] groups, ContactFilter filter, int n, ref long[] pairs)
     {
+        this.groups = groups;
+        this.filter = filter;
         Fit(ref x0, n); Fit(ref y0, n); Fit(ref big, n);
+        if (AutoSize) SizeCells(shapes, owners, n);
         var inv = 1f / CellSize;
         var entries = 0;
         var bigCount = 0;
@@ -66,8 +77,39 @@ internal sealed class UniformGrid
                 found = TryPair(shapes, owners, b, j, ref pairs, found);
             }
         }
-        Array.Sort(pairs, 0, found);
+        pairSort.Sort(pairs, found);
         return found;
+    }
+
+    private void SizeCells(ColliderShape[] shapes, Entity?[] owners, int n)
+    {
+        double sum = 0;
+        var m = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (owners[i] == null) continue;
+            var size = shapes[i].Max - shapes[i].Min;
+            var side = MathF.Max(size.X, size.Y);
+            if (!float.IsFinite(side) || side <= 0) continue;
+            sum += side;
+            m++;
+        }
+        if (m == 0) return;
+        // Colliders many times the mean (lane sensors, walls) would otherwise set the size for everyone.
+        var mean = sum / m;
+        double kept = 0;
+        var k = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (owners[i] == null) continue;
+            var size = shapes[i].Max - shapes[i].Min;
+            var side = MathF.Max(size.X, size.Y);
+            if (!float.IsFinite(side) || side <= 0 || side > 4 * mean) continue;
+            kept += side;
+            k++;
+        }
+        var cell = (float)(k > 0 ? kept / k : mean);
+        if (cell > 0 && float.IsFinite(cell)) CellSize = cell;
     }
 
     private int PairInCells(ColliderShape[] shapes, Entity?[] owners, int entries, ref long[] pairs, int found)
@@ -75,6 +117,10 @@ internal sealed class UniformGrid
         var buckets = 16;
         while (buckets < entries * 2) buckets <<= 1;
         Fit(ref bucketStart, buckets + 1); Fit(ref cursor, buckets + 1); Fit(ref sorted, entries);
+        Fit(ref byGroup, entries); Fit(ref runEnd, entries);
+        // Entries ordered by filter group first, then (stably) by bucket: inside a bucket each group is one run,
+        // so a run that cannot touch an entry is skipped whole instead of pair by pair.
+        var order = GroupOrder(entries);
         Array.Clear(bucketStart, 0, buckets + 1);
         var mask = buckets - 1;
         for (var e = 0; e < entries; e++)
@@ -85,22 +131,34 @@ internal sealed class UniformGrid
         }
         for (var b = 1; b <= buckets; b++) bucketStart[b] += bucketStart[b - 1];
         Array.Copy(bucketStart, cursor, buckets + 1);
-        // Stable: within a bucket, entries stay in collider order.
-        for (var e = 0; e < entries; e++) sorted[cursor[entryBucket[e]]++] = e;
+        for (var k = 0; k < entries; k++) { var e = order[k]; sorted[cursor[entryBucket[e]]++] = e; }
 
+        // The walk reads the entries in bucket order, so lay out what it reads in that order.
+        Fit(ref sortedCell, entries); Fit(ref sortedCollider, entries); Fit(ref sortedGroup, entries);
+        for (var k = 0; k < entries; k++)
+        {
+            var e = sorted[k];
+            sortedCell[k] = ((long)entryX[e] << 32) | (uint)entryY[e];
+            sortedCollider[k] = entryCollider[e];
+            sortedGroup[k] = groups[entryCollider[e]];
+        }
         for (var b = 0; b < buckets; b++)
         {
             int s = bucketStart[b], end = bucketStart[b + 1];
+            if (end - s < 2) continue;
+            for (var i = end - 1; i >= s; i--)
+                runEnd[i] = i + 1 < end && sortedGroup[i + 1] == sortedGroup[i] ? runEnd[i + 1] : i + 1;
             for (var i = s; i < end - 1; i++)
             {
-                var ei = sorted[i];
-                int cx = entryX[ei], cy = entryY[ei], ci = entryCollider[ei];
+                var cell = sortedCell[i];
+                int cx = (int)(cell >> 32), cy = (int)cell, ci = sortedCollider[i], gi = sortedGroup[i];
+                int xi = x0[ci], yi = y0[ci];
                 for (var j = i + 1; j < end; j++)
                 {
-                    var ej = sorted[j];
-                    if (entryX[ej] != cx || entryY[ej] != cy) continue;
-                    var cj = entryCollider[ej];
-                    if (Math.Max(x0[ci], x0[cj]) != cx || Math.Max(y0[ci], y0[cj]) != cy) continue;
+                    if (!filter.Touch(gi, sortedGroup[j])) { j = runEnd[j] - 1; continue; }
+                    if (sortedCell[j] != cell) continue;
+                    var cj = sortedCollider[j];
+                    if (Math.Max(xi, x0[cj]) != cx || Math.Max(yi, y0[cj]) != cy) continue;
                     found = TryPair(shapes, owners, ci, cj, ref pairs, found);
                 }
             }
@@ -108,9 +166,26 @@ internal sealed class UniformGrid
         return found;
     }
 
-    private static int TryPair(ColliderShape[] shapes, Entity?[] owners, int a, int b, ref long[] pairs, int found)
+    private int GroupOfEntry(int e) => groups[entryCollider[e]];
+
+    /// <summary>Entry indices in order of their collider's filter group, stable (counting sort over the groups).</summary>
+    private int[] GroupOrder(int entries)
     {
-        if (owners[a] == owners[b] || !ColliderShape.Overlap(shapes[a], shapes[b])) return found;
+        if (filter.IsEmpty)
+        {
+            for (var e = 0; e < entries; e++) byGroup[e] = e;
+            return byGroup;
+        }
+        Array.Clear(groupStart);
+        for (var e = 0; e < entries; e++) groupStart[GroupOfEntry(e) + 1]++;
+        for (var g = 1; g < groupStart.Length; g++) groupStart[g] += groupStart[g - 1];
+        for (var e = 0; e < entries; e++) byGroup[groupStart[GroupOfEntry(e)]++] = e;
+        return byGroup;
+    }
+
+    private int TryPair(ColliderShape[] shapes, Entity?[] owners, int a, int b, ref long[] pairs, int found)
+    {
+        if (owners[a] == owners[b] || !filter.Touch(groups[a], groups[b]) || !ColliderShape.Overlap(shapes[a], shapes[b])) return found;
         Fit(ref pairs, found + 1);
         pairs[found] = PairKey.Of(a, b);
         return found + 1;

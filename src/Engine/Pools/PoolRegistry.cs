@@ -20,6 +20,8 @@ public sealed class PoolRegistry
         return p;
     }
 
+    /// <summary>Every pool, for reports (which pools grew during a run).</summary>
+    public IEnumerable<Pool> All => pools.Values;
     public Pool? Get(string name) => pools.TryGetValue(name, out var p) ? p : null;
     public bool Exists(string name) => pools.ContainsKey(name);
     public void Remove(string name) => pools.Remove(name);

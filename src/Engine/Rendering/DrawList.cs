@@ -1,13 +1,18 @@
 namespace YardSiege.Engine;
 
-/// <summary>The frame's draw items, sorted by layer, order, then submission; rebuilt each frame, no allocation once warm.</summary>
+/// <summary>
+/// The frame's draw items, sorted by layer, order, then submission; rebuilt each frame, no allocation once warm.
+/// Sorting is a radix sort of packed keys and indices (<see cref="DrawOrderSort"/>); the items are then moved
+/// once into drawing order, so readers see one plain sorted span.
+/// </summary>
 public sealed class DrawList
 {
     private DrawItem[] items = new DrawItem[256];
+    private DrawItem[] sortedItems = new DrawItem[256];
+    private readonly DrawOrderSort sorter = new();
     private int count;
     private int clipDepth;
     private readonly System.Numerics.Vector4[] clipStack = new System.Numerics.Vector4[16];
-    private static readonly Comparison<DrawItem> compare = new ItemComparer().Compare;
 
     public int Count => count;
     public ReadOnlySpan<DrawItem> Items => new(items, 0, count);
@@ -22,6 +27,7 @@ public sealed class DrawList
         slot = item;
         slot.sequence = count;
         if (clipDepth > 0 && !slot.Clipped) { slot.Clipped = true; slot.Clip = clipStack[clipDepth - 1]; }
+        sorter.SetKey(count, DrawOrderSort.KeyOf(slot.Layer, slot.Order));
         count++;
     }
 
@@ -40,16 +46,12 @@ public sealed class DrawList
 
     public void PopClip() { if (clipDepth > 0) clipDepth--; }
 
-    // Sorting with an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
-    public void Sort() => items.AsSpan(0, count).Sort(compare);
-
-    private sealed class ItemComparer : IComparer<DrawItem>
+    public void Sort()
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return a.sequence.CompareTo(b.sequence);
-        }
+        var order = sorter.Sort(count);
+        if (sortedItems.Length < items.Length) sortedItems = new DrawItem[items.Length];
+        for (var i = 0; i < order.Length; i++) sortedItems[i] = items[order[i]];
+        (items, sortedItems) = (sortedItems, items);
+        for (var i = 0; i < count; i++) items[i].sequence = i;
     }
 }

@@ -9,4 +9,9 @@ public enum SpriteDrawMode : byte
     Tiled,
     /// <summary>Nine-slice stretch to <see cref="SpriteRenderer.Size"/> using the sprite's borders.</summary>
     Sliced,
+    /// <summary>
+    /// The whole sprite stretched to <see cref="SpriteRenderer.Size"/> as one quad: for small pieces drawn by
+    /// the hundred (health bars), where one item beats nine and the corners are too small to see stretch.
+    /// </summary>
+    Stretched,
 }

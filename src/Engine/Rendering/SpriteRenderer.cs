@@ -65,6 +65,9 @@ public sealed class SpriteRenderer : Renderer
             case SpriteDrawMode.Tiled:
                 EmitTiles(list, item, frame, src, sprite.WorldSize * px, origin, rotation, flipX, flipY);
                 break;
+            case SpriteDrawMode.Stretched:
+                QuadEmitter.Emit(list, item, new ImageQuad(frame, src), origin, rotation, flipX, flipY);
+                break;
             default:
                 if (OutlineColor.A > 0) { item.Outline = OutlineColor; item.OutlineWidth = OutlineWidth; }
                 QuadEmitter.Emit(list, item, new ImageQuad(frame, src), origin, rotation, flipX, flipY);

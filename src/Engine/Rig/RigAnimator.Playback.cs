@@ -30,7 +30,9 @@ public sealed partial class RigAnimator
                 pendingFree.Clear();
             }
         }
-        EvaluatePose();
+        // Posed on demand (drawing, bone queries): a headless run, which never draws, never pays for poses,
+        // while time, events and lengths advance exactly as in the window.
+        poseDirty = true;
     }
 
     private void AdvanceEntry(int t, TrackEntry e, double step)

@@ -26,6 +26,7 @@ public sealed class HeroBuffAndDebuffAdapter : Component
     private const float LOW_HP_FRACTION = 0.25f;
 
     private SpawnActionManager? hub;
+    private bool listening;
     private Action<bool, float>? onReachWaveTime;
     private Action<byte, PositionGrid?>? onActive;
     private Action<byte, PositionGrid?>? onDeactive;
@@ -38,26 +39,46 @@ public sealed class HeroBuffAndDebuffAdapter : Component
     {
         var spawner = Spawner;
         if (spawner != null && spawner.BuffSPDOnForceWaveTimeLeft != 0) StartSkipBonus();
-        hub = SpawnActionManager.Instance;
-        if (hub != null)
-        {
-            onReachWaveTime ??= OnReachWaveTime;
-            onActive ??= OnActiveBuffAndDebuffHero;
-            onDeactive ??= OnDeactiveBuffAndDebuffHero;
-            hub.OnReachWaveTime += onReachWaveTime;
-            hub.OnActiveBuffAndDebuffHero += onActive;
-            hub.OnDeactiveBuffAndDebuffHero += onDeactive;
-        }
+        listening = true;
+        var current = SpawnActionManager.Instance;
+        if (current != hub) { Unsubscribe(); Subscribe(current); }
         StartRoutine(CatchUpWithField());
     }
 
+    // The hero stays subscribed while it sits in its pool and only stops listening: removing one handler
+    // from a hub shared by every hero builds a new invocation list, an allocation on every hero's death.
     protected override void OnDisabled()
     {
         skipRoutines.Clear();   // the world stops this component's routines with it
-        if (!hub.IsAlive()) { hub = null; return; }
-        hub!.OnReachWaveTime -= onReachWaveTime;
-        hub.OnActiveBuffAndDebuffHero -= onActive;
-        hub.OnDeactiveBuffAndDebuffHero -= onDeactive;
+        listening = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Unsubscribe();
+        base.OnDestroyed();
+    }
+
+    private void Subscribe(SpawnActionManager? to)
+    {
+        hub = to;
+        if (hub == null) return;
+        onReachWaveTime ??= (show, left) => { if (listening) OnReachWaveTime(show, left); };
+        onActive ??= (key, at) => { if (listening) OnActiveBuffAndDebuffHero(key, at); };
+        onDeactive ??= (key, at) => { if (listening) OnDeactiveBuffAndDebuffHero(key, at); };
+        hub.OnReachWaveTime += onReachWaveTime;
+        hub.OnActiveBuffAndDebuffHero += onActive;
+        hub.OnDeactiveBuffAndDebuffHero += onDeactive;
+    }
+
+    private void Unsubscribe()
+    {
+        if (hub.IsAlive())
+        {
+            hub!.OnReachWaveTime -= onReachWaveTime;
+            hub.OnActiveBuffAndDebuffHero -= onActive;
+            hub.OnDeactiveBuffAndDebuffHero -= onDeactive;
+        }
         hub = null;
     }
 

@@ -5,7 +5,8 @@ namespace YardSiege.Game.Zombies;
 
 /// <summary>
 /// The small bar over a zombie's head, shown for a moment after each hit: the fill at the hit points
-/// after the hit, the highlight and cover at those before it, so the lost part stands out and fades.
+/// after the hit, the highlight at those before it, so the lost part stands out and then fades from the
+/// highlight's colour to <see cref="coverTint"/> (the dark of an emptied bar).
 /// </summary>
 public sealed class ZHealthBar : Component
 {
@@ -13,10 +14,10 @@ public sealed class ZHealthBar : Component
     public const float SHOW_SECONDS = 1.4f;
     public const float HIGHLIGHT_FADE_SECONDS = 0.45f;
 
-    public int healthCoverWidth = 1;
     public int healthBarWidth = 9;
     public SpriteRenderer healthBarFull = null!;
-    public SpriteRenderer healthBarCover = null!;
+    /// <summary>The lost part's colour once the highlight has faded, as a tint of the highlight's picture.</summary>
+    public Color coverTint = Color.White;
     public SpriteRenderer healthBarHighlight = null!;
     public SpriteRenderer healthBarFill = null!;
     public bool IsShowing { get; private set; }
@@ -56,7 +57,6 @@ public sealed class ZHealthBar : Component
         var before = currentHp <= 0 || maxHp <= 0 ? 0 : currentHp / maxHp;
         SetWidth(healthBarFill, fill * healthBarWidth);
         SetWidth(healthBarHighlight, before * healthBarWidth);
-        SetWidth(healthBarCover, before * healthCoverWidth);
         healthBarHighlight.Color = highlightColor;
     }
 
@@ -66,7 +66,6 @@ public sealed class ZHealthBar : Component
     {
         IsShowing = visible;
         healthBarFull.Visible = visible;
-        healthBarCover.Visible = visible;
         healthBarHighlight.Visible = visible;
         healthBarFill.Visible = visible;
     }
@@ -81,7 +80,7 @@ public sealed class ZHealthBar : Component
             return;
         }
         var fade = 1f - MathF.Min(1f, shownFor / HIGHLIGHT_FADE_SECONDS);
-        healthBarHighlight.Color = highlightColor.WithAlpha(highlightColor.A * fade);
+        healthBarHighlight.Color = Color.Lerp(coverTint, highlightColor, fade);
     }
 
     /// <summary>Sets a piece's width with its left end kept at the bar's left end.</summary>

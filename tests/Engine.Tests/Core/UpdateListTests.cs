@@ -56,6 +56,26 @@ public class UpdateListTests
     }
 
     [Fact]
+    public void Removals_left_as_gaps_are_closed_when_a_full_list_takes_another_entry_and_the_order_holds()
+    {
+        // 64 fills the list's first array: the next join finds it full with gaps from the removals.
+        var (w, log, c) = Setup(64);
+        Frame(w, log);
+        c[5].Enabled = false;
+        c[6].Entity.Destroy();
+        var late = w.CreateEntity("late").AddComponent<Walker>();
+        late.Id = "late";
+        late.log = log;
+        c[5].Enabled = true;
+
+        var expected = Enumerable.Range(0, 64).Where(i => i is not 5 and not 6)
+            .Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("late").Append("5").ToArray();
+        Assert.Equal(expected, Frame(w, log));
+        c[7].Enabled = false;
+        Assert.Equal(expected.Where(id => id != "7").ToArray(), Frame(w, log));
+    }
+
+    [Fact]
     public void Entries_removed_during_a_walk_are_skipped_at_once_and_the_rest_keep_their_order()
     {
         var (w, log, c) = Setup(100);

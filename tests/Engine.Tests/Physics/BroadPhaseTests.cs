@@ -83,9 +83,10 @@ public class BroadPhaseTests
     [InlineData(2, 1f)]
     [InlineData(3, 3f)]
     [InlineData(4, 0.65f)]
+    [InlineData(5, 0f)] // 0: cells sized from the colliders each step
     public void Contacts_heard_through_the_grid_match_an_all_pairs_check(int seed, float cellSize)
     {
-        var (w, physics) = PhysicsFixture.NewWorld(cellSize);
+        var (w, physics) = cellSize > 0 ? PhysicsFixture.NewWorld(cellSize) : PhysicsFixture.NewAutoWorld();
         var rng = new Random(seed);
         var scene = Build(w, rng, 300);
 
@@ -114,5 +115,22 @@ public class BroadPhaseTests
         var expected = Calls(scene, kept.Except(after), '-').Concat(Calls(scene, after.Except(kept), '+'));
         Assert.Equal(expected, scene.Shared);
         Assert.Equal(after.Count, physics.ContactCount);
+    }
+
+    [Fact]
+    public void Sized_cells_follow_the_colliders_leave_out_a_huge_one_and_setting_a_size_fixes_it()
+    {
+        var (w, physics) = PhysicsFixture.NewAutoWorld();
+        for (var i = 0; i < 20; i++)
+            w.CreateEntity("b" + i).AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(0.4f, i % 2 == 0 ? 0.2f : 0.4f);
+        w.CreateEntity("wall").AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(40, 1);
+        w.StepPhysics();
+        Assert.True(physics.AutoCellSize);
+        Assert.Equal(0.4f, physics.CellSize, 3);
+
+        physics.CellSize = 2f;
+        w.StepPhysics();
+        Assert.False(physics.AutoCellSize);
+        Assert.Equal(2f, physics.CellSize);
     }
 }

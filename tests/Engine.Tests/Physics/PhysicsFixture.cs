@@ -51,6 +51,16 @@ internal static class PhysicsFixture
         return (w, p);
     }
 
+    /// <summary>A world whose broad-phase cells are sized from its colliders.</summary>
+    public static (World World, PhysicsSystem Physics) NewAutoWorld()
+    {
+        var w = new World();
+        World.Current = w;
+        var p = new PhysicsSystem();
+        w.AddSystem(p);
+        return (w, p);
+    }
+
     /// <summary>Runs 60 Hz frames until the given number of physics steps has run.</summary>
     public static void StepPhysics(this World w, int steps = 1)
     {

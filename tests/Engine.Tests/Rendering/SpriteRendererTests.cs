@@ -193,4 +193,21 @@ public class SpriteRendererTests
 
         Assert.Equal(new Vector2(2, 3) * K, item.Size);
     }
+
+    [Fact]
+    public void Stretched_draws_a_bordered_sprite_as_one_quad_over_its_size_with_the_whole_source()
+    {
+        var f = new RenderFixture();
+        var r = f.AddSprite(f.MakeSprite(x: 10, y: 30, w: 64, h: 20, border: new Vector4(8, 8, 8, 8)), new Vector2(1, 0));
+        r.DrawMode = SpriteDrawMode.Stretched;
+        r.Size = new Vector2(2.5f, 0.5f);
+        r.Transform.LocalScale = new Vector2(2, 1);
+
+        var item = Assert.Single(f.Frame());
+
+        Assert.Equal(new Vector2(5f * K, 0.5f * K), item.Size);
+        Assert.Equal((10, 30, 64, 20), (item.SrcX, item.SrcY, item.SrcW, item.SrcH));
+        Assert.Equal(f.World.Camera.WorldToCanvas(new Vector2(1, 0)), item.Position);
+        Assert.Equal(new Vector2(0.5f, 0.5f), item.Pivot);
+    }
 }

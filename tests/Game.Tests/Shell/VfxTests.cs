@@ -84,7 +84,8 @@ public class VfxTests
 
     [Theory]
     [InlineData(VFXENumKey.ONHIT_ZOMBIE_DEAD, "vfxZombieDead", 10)]
-    [InlineData(VFXENumKey.ONHIT_ZOMBIE_IMPACT_POLICE, "vfxZombieImpactPolice", 0)]
+    // A hit burst is grown at battle start to the cap of the default yard: 2 × 6 lanes × 10 rows.
+    [InlineData(VFXENumKey.ONHIT_ZOMBIE_IMPACT_POLICE, "vfxZombieImpactPolice", 120)]
     [InlineData(VFXENumKey.UI_BATTLE_HERO_SPAWN, "vfxHeroSpawn", 0)]
     public void An_auto_effect_plays_its_frames_once_then_returns_to_its_pool_and_is_reused(VFXENumKey key, string template, int preloaded)
     {
@@ -177,9 +178,9 @@ public class VfxTests
     {
         using var f = new Fixture();
         var pool = f.NonAuto(ZBodyPartsTemplate.NAME);
-        Assert.Equal(20, pool.IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap, pool.IdleCount);
         f.Vfx.ShowVFX_ZBodyDrop(new Vector2(0.5f, 1f), 12, state, flip);
-        Assert.Equal(19, pool.IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap - 1, pool.IdleCount);
         ZBodyParts? part = null;
         foreach (var p in All<ZBodyParts>(f.World)) if (p.Entity.ActiveSelf) part = p;
         Assert.NotNull(part);
@@ -190,7 +191,7 @@ public class VfxTests
         Assert.True(part.Entity.ActiveSelf);
         f.Seconds(0.3f);
         Assert.False(part.Entity.ActiveSelf);
-        Assert.Equal(20, pool.IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap, pool.IdleCount);
     }
 
     [Fact]
@@ -302,7 +303,27 @@ public class VfxTests
         using var f = new Fixture(levelZombies: zombies);
         Assert.Equal(guitar ? 20 : 0, f.World.Pools.Get($"{VFXSpawner.POOL_KEY_VFX_AUTODESPAWN}/vfxHeroUnderZGuitarImpact")?.IdleCount ?? 0);
         Assert.Equal(javelin ? 20 : 0, f.World.Pools.Get($"{VFXSpawner.POOL_KEY_VFX_NON_AUTODESPAWN}/{ZJavelinTemplate.NAME}")?.IdleCount ?? 0);
-        Assert.Equal(15, f.Auto("vfxHeroUnderAttack").IdleCount);
+        Assert.Equal(VFXSpawner.AutoCap, f.Auto("vfxHeroUnderAttack").IdleCount);
         Assert.Equal(2, f.Auto("vfxZombieImpactFanBoy").IdleCount);
+    }
+
+    [Fact]
+    public void A_burst_asked_for_beyond_its_cap_restarts_the_oldest_showing_instead_of_building_more()
+    {
+        using var f = new Fixture();
+        var cap = VFXSpawner.AutoCap;
+        for (var i = 0; i < cap; i++) f.Vfx.ShowVFX_Zombie_OnHit(VFXENumKey.ONHIT_ZOMBIE_DEAD, new Vector2(0, i * 0.01f), 0, 0);
+        var pool = f.Auto("vfxZombieDead");
+        Assert.Equal(cap, pool.Created);
+        Assert.Equal(0, pool.IdleCount);
+
+        var far = new Vector2(2.5f, 4f);
+        f.Vfx.ShowVFX_Zombie_OnHit(VFXENumKey.ONHIT_ZOMBIE_DEAD, far, 0, 0);
+
+        Assert.Equal(cap, pool.Created);
+        var moved = All<FrameEffect>(f.World).Where(e => e.Entity.ActiveSelf && e.Transform.Position == far).ToList();
+        Assert.Single(moved);
+        Assert.Equal(0, moved[0].Frame);
+        Assert.DoesNotContain(All<FrameEffect>(f.World), e => e.Entity.ActiveSelf && e.Transform.Position == Vector2.Zero);
     }
 }

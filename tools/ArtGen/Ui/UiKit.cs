@@ -25,6 +25,14 @@ public static class UiKit
         }, 100, [40, 44, 40, 40]);
     }
 
+    /// <summary>The splash's logo on its own small page, so the first frame does not wait for the whole kit to decode.</summary>
+    public static SpriteBook Splash()
+    {
+        var b = new SpriteBook("splash");
+        b.Picture("splash/logo", 900, 420, Logo);
+        return b;
+    }
+
     public static SpriteBook Build()
     {
         var b = new SpriteBook("ui");

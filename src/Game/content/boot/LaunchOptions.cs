@@ -36,10 +36,13 @@ public sealed class LaunchOptions
     /// <summary>How the local ad network fills: ready (default), none, interstitial-only, flaky (seeded by --seed).</summary>
     public Services.Ads.AdNetworkMode Ads = Services.Ads.AdNetworkMode.Ready;
 
+    /// <summary>Quit once this scene has drawn a frame with every picture it asked for (the start benchmark times this).</summary>
+    public SceneName? QuitWhenShown;
+
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
         "                 [--level N [--pause-after N]] [--bot | --bot-idle] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
-        "                 [--fps] [--trace-input] [--record FILE | --replay FILE] [--ads ready|none|interstitial-only|flaky]";
+        "                 [--fps] [--trace-input] [--record FILE | --replay FILE] [--ads ready|none|interstitial-only|flaky] [--quit-when-shown Splash|Home]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -93,6 +96,11 @@ public sealed class LaunchOptions
                     var ads = Next();
                     if (ads == null || !AdModes.TryGetValue(ads, out var mode)) return Fail(out error, "--ads needs ready, none, interstitial-only or flaky");
                     o.Ads = mode;
+                    break;
+                case "--quit-when-shown":
+                    if (EnumName<SceneName>(Next()) is not { } shown || shown is not (SceneName.Splash or SceneName.Home))
+                        return Fail(out error, "--quit-when-shown needs Splash or Home");
+                    o.QuitWhenShown = shown;
                     break;
                 default: return Fail(out error, $"unknown option '{a}'");
             }

@@ -1,4 +1,5 @@
 using YardSiege.Game.Battle;
+using YardSiege.Game.Data.Loading;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Content.Battle;
@@ -38,6 +39,7 @@ public static class RunState
         LogConfig.OpenAll();
         RemoteConfigManager.Forget();
         LogManager._adsSessionId = Guid.Empty;
+        GameDataLoader.ForgetAhead();
         // Scene loads restart the popup layering in the loader itself, one frame before the load.
         PopupManager.sortingOder = 0;
         Ads.AdsSetup.Reset();

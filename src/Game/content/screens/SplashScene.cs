@@ -28,7 +28,7 @@ public static class SplashScene
         UiKit.Image(UiKit.Fill(canvas.Entity, "Back"), Backdrop);
         var logo = UiKit.Rect(canvas.Entity, "Logo", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(900, 420), new Vector2(0.5f, 0.5f));
         var image = UiKit.Image(logo, Color.White);
-        image.Sprite = UiKit.Sprite(world, "ui/logo");
+        image.Sprite = UiKit.Sprite(world, "splash/logo");
         image.PreserveAspect = true;
         var fade = logo.AddComponent<GroupFade>();
         fade.Color = Color.Clear;

@@ -16,7 +16,7 @@ public static class SceneLoaderTemplate
 
         var logo = UiKit.Rect(canvas.Entity, "Logo", new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(900, 420));
         var logoImg = logo.AddComponent<UiImage>();
-        logoImg.Sprite = world.Assets.Sprite("ui/logo");
+        logoImg.Sprite = world.Assets.Sprite("splash/logo");
         logoImg.PreserveAspect = true;
         if (logoImg.Sprite == null) logoImg.Color = Color.Clear;
 

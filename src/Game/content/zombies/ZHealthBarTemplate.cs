@@ -4,7 +4,10 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
-/// <summary>The bar over a zombie's head: frame, cover, highlight and fill from the ui kit, in bar units.</summary>
+/// <summary>
+/// The bar over a zombie's head in three sprites, each one stretched quad: frame, lost part, fill, in bar units.
+/// Hundreds of zombies carry one, so nine-slicing each piece (about 30 sprites a bar) cost more than the zombies.
+/// </summary>
 public static class ZHealthBarTemplate
 {
     public const string UI_ATLAS = "art/ui/ui.atlas.json";
@@ -12,22 +15,21 @@ public static class ZHealthBarTemplate
     public const float UNIT = 0.06f;
     private const float HEIGHT = 1.25f;
 
+    /// <summary>
+    /// Tint that turns the highlight picture (#FFF4B0) into the cover's colour (#5A2A30): the lost part is the
+    /// highlight picture fading from white to this, which is what the cover under a fading highlight looked like.
+    /// </summary>
+    public static readonly Color CoverTint = new(0x5A / (float)0xFF, 0x2A / (float)0xF4, 0x30 / (float)0xB0, 1f);
+
     public static ZHealthBar Build(World world, Entity zombie, float height)
     {
         var root = world.CreateEntity("HealthBar", zombie);
         root.Transform.LocalPosition = new Vector2(0, height);
         root.Transform.LocalScale = new Vector2(UNIT, UNIT);
-        var bar = new ZHealthBar();
-        var full = Piece(world, root, "Full", "ui/hp_frame", 0, new Vector2(bar.healthBarWidth + 0.6f, HEIGHT + 0.5f));
-        var cover = Piece(world, root, "Cover", "ui/hp_cover", 1, new Vector2(bar.healthCoverWidth, HEIGHT));
-        // The cover's width is a fraction of healthCoverWidth; stretched so that fraction spans the bar.
-        cover.Transform.LocalScale = new Vector2((float)bar.healthBarWidth / bar.healthCoverWidth, 1);
-        var highlight = Piece(world, root, "Highlight", "ui/hp_highlight", 2, new Vector2(bar.healthBarWidth, HEIGHT));
-        var fill = Piece(world, root, "Fill", "ui/hp_fill_zombie", 3, new Vector2(bar.healthBarWidth, HEIGHT));
-        bar.healthBarFull = full;
-        bar.healthBarCover = cover;
-        bar.healthBarHighlight = highlight;
-        bar.healthBarFill = fill;
+        var bar = new ZHealthBar { coverTint = CoverTint };
+        bar.healthBarFull = Piece(world, root, "Full", "ui/hp_frame", 0, new Vector2(bar.healthBarWidth + 0.6f, HEIGHT + 0.5f));
+        bar.healthBarHighlight = Piece(world, root, "Lost", "ui/hp_highlight", 1, new Vector2(bar.healthBarWidth, HEIGHT));
+        bar.healthBarFill = Piece(world, root, "Fill", "ui/hp_fill_zombie", 2, new Vector2(bar.healthBarWidth, HEIGHT));
         root.AddComponent(bar);
         return bar;
     }
@@ -37,7 +39,7 @@ public static class ZHealthBarTemplate
         var e = world.CreateEntity(name, parent);
         var r = e.AddComponent<SpriteRenderer>();
         r.Sprite = Sprite(world, sprite);
-        r.DrawMode = SpriteDrawMode.Sliced;
+        r.DrawMode = SpriteDrawMode.Stretched;
         r.SortingLayerName = "Effect";
         r.Order = order;
         r.Size = size;

@@ -17,7 +17,9 @@ public static partial class GameDataLoader
     public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
     /// <summary>Loads and validates everything under <paramref name="assetsDir"/>; never throws for bad data.</summary>
-    public static LoadedGameData Load(string assetsDir)
+    public static LoadedGameData Load(string assetsDir) => TakeAhead(assetsDir) ?? LoadNow(assetsDir);
+
+    private static LoadedGameData LoadNow(string assetsDir)
     {
         var errors = new List<DataError>();
         SerializableSet? set = LoadSet(assetsDir, errors);

@@ -5,6 +5,7 @@ using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Core;
 using YardSiege.Game.Content.Effects;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Shell.Effects;
 
@@ -26,7 +27,14 @@ public class VFXSpawner : Component
     /// <summary>Key → entity template (body parts, javelin).</summary>
     public readonly Dictionary<VFXENumKey, EffectTemplate> transformDictionary = new();
 
-    private readonly Dictionary<EffectTemplate, Pool> autoPools = new();
+    /// <summary>
+    /// Instances each burst effect may have at once: two per yard cell (a hero's hit and the hit it takes can
+    /// both be showing in every cell). Each burst pool is built to this at battle start.
+    /// </summary>
+    public static int AutoCap => 2 * (Constant.RightCol - Constant.LeftCol + 1) * (Constant.TopRow + 1);
+
+    private readonly Dictionary<EffectTemplate, CappedEffects> autoPools = new();
+    private CappedEffects? bodyParts;
     private readonly Dictionary<EffectTemplate, Pool> nonAutoPools = new();
     private readonly Dictionary<Entity, Pool> nonAutoOwner = new();
 
@@ -40,20 +48,34 @@ public class VFXSpawner : Component
         Preload();
     }
 
+    /// <summary>Bursts shown per hit, on every zombie a bullet reaches or every hero a zombie strikes: grown to the cap.</summary>
+    private static readonly VFXENumKey[] hitBursts =
+    [
+        VFXENumKey.ONHIT_HERO_UNDER_ATTACK,
+        VFXENumKey.ONHIT_ZOMBIE_IMPACT_POLICE, VFXENumKey.ONHIT_ZOMBIE_IMPACT_PROTECTOR,
+        VFXENumKey.ONHIT_ZOMBIE_PROTECTOR_SA_IMPACT, VFXENumKey.POLICER_SA_IMPACT,
+    ];
+
     private void Preload()
     {
         PreloadAuto(VFXENumKey.ONHIT_HERO_DEAD, 10);
-        PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ATTACK, 15);
         PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_CHANGELAYER, 10);
         PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_FANBOY_NA_IMPACT, 2);
         PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_DEAD, 10);
-        if (transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var parts)) SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, parts).Preload(20);
+        foreach (var key in hitBursts) PreloadAuto(key, AutoCap);
+        // Body parts fall on wounds and deaths, as often as the bursts: pre-grown and held to the same cap.
+        if (transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var parts)) BodyParts(parts).Pool.Preload(AutoCap);
 
         var zombies = LevelZombies();
         if (zombies == null) return;
         if (zombies.Contains(ZCode.ZGuitar)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ZGUITAR_IMPACT, 20);
         if (zombies.Contains(ZCode.ZJavelin) && transformDictionary.TryGetValue(VFXENumKey.BULLET_ZJAVELIN, out var javelin))
             SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, javelin).Preload(20);
+    }
+
+    private void PreloadAuto(VFXENumKey key, int count)
+    {
+        if (particleDictionary.TryGetValue(key, out var t)) Auto(t).Pool.Preload(Math.Max(0, count - Auto(t).Pool.Created));
     }
 
     private static List<int>? LevelZombies()
@@ -64,9 +86,12 @@ public class VFXSpawner : Component
         return levels.GetSpawnLevelData(data.levelPlaying)?.idZombieList;
     }
 
-    private void PreloadAuto(VFXENumKey key, int count)
+    private CappedEffects Auto(EffectTemplate t)
     {
-        if (particleDictionary.TryGetValue(key, out var t)) SubPool(autoPools, POOL_KEY_VFX_AUTODESPAWN, t).Preload(count);
+        if (autoPools.TryGetValue(t, out var capped)) return capped;
+        capped = new CappedEffects(CreateSubPool(POOL_KEY_VFX_AUTODESPAWN, t), AutoCap);
+        autoPools[t] = capped;
+        return capped;
     }
 
     /// <summary>The template's sub-pool in the named pool, made on first use.</summary>
@@ -97,7 +122,8 @@ public class VFXSpawner : Component
         if (key is VFXENumKey.DEFAULT_NULL or VFXENumKey.ONHIT_ZOMBIE_EXPLODE_DEAD) return;
         if (requested.Count < RequestLogCap) requested.Add((key, position, offsetLayer));
         if (!particleDictionary.TryGetValue(key, out var t)) return;
-        var e = Place(SubPool(autoPools, POOL_KEY_VFX_AUTODESPAWN, t), position, rotation);
+        var e = Auto(t).Show(position);
+        e.Transform.Rotation = rotation;
         e.GetComponent<VFXLayerManager>()?.SetAdditionalLayerLevel(offsetLayer);
     }
 
@@ -127,7 +153,10 @@ public class VFXSpawner : Component
     public virtual void ShowVFX_ZBodyDrop(Vector2 position, int offsetLayer, StateZBodyPart state, bool isFlip)
     {
         if (!transformDictionary.TryGetValue(VFXENumKey.ZBODYPARTS, out var t)) return;
-        var e = SpawnNonAuto(t, position, 0);
+        var capped = BodyParts(t);
+        var e = capped.Show(position);
+        e.Transform.Rotation = 0;
+        nonAutoOwner[e] = capped.Pool;
         var part = e.GetComponent<ZBodyParts>();
         if (part == null) return;
         part.vfxSpawner = this;
@@ -140,6 +169,9 @@ public class VFXSpawner : Component
         transformDictionary.TryGetValue(vfxID, out var t) ? SpawnNonAuto(t, position, rotation) : null;
 
     public virtual void Despawn_Bullet(Entity entity) => DespawnNonAuto(entity);
+
+    private CappedEffects BodyParts(EffectTemplate t) =>
+        bodyParts ??= new CappedEffects(SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, t), AutoCap);
 
     private Entity SpawnNonAuto(EffectTemplate t, Vector2 position, float rotation)
     {

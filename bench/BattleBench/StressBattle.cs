@@ -1,0 +1,65 @@
+using YardSiege.Engine;
+using YardSiege.Game.Battle;
+using YardSiege.Game.Battle.Field;
+using YardSiege.Game.Content.Boot;
+using YardSiege.Game.Data.Spawn;
+using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Zombies;
+
+namespace YardSiege.Bench;
+
+/// <summary>A battle on all six lanes with the yard kept full of heroes and the zombie count kept topped up.</summary>
+internal sealed class StressBattle : IDisposable
+{
+    private readonly string dataDir;
+    private readonly GameManager gm;
+    private readonly SpawnerZombieManager spawner;
+    private readonly Random random = new(1);
+    private readonly int heroes, zombies;
+
+    public World World { get; }
+    /// <summary>Heroes and zombies added by the last frame's top-up (0 in a quiet frame).</summary>
+    public int ToppedUp { get; private set; }
+    public int Heroes => gm.listHeroInGame.Count;
+    public int Zombies => spawner.ActiveZombieList.Count;
+
+    public StressBattle(int heroes, int zombies, int level = 11)
+    {
+        this.heroes = heroes;
+        this.zombies = zombies;
+        dataDir = Path.Combine(Path.GetTempPath(), $"ys-battle-bench-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        World = GameBoot.CreateWorld(new LaunchOptions { DataDir = dataDir, Seed = 1, Level = level });
+        World.Audio = new SilentAudio { Record = false };
+        World.Log.Enabled = false;
+        World.Scenes.LoadNow(SceneIndex.GamePlay);
+        new HeadlessHost(World).RunFrames(2);
+        gm = GameManager.Instance!;
+        spawner = gm.spawnZombieManager!;
+        spawner.Enabled = false; // the bench keeps the zombie count itself
+    }
+
+    public void Frame()
+    {
+        TopUp();
+        World.Step(HeadlessHost.FrameTime);
+    }
+
+    private void TopUp()
+    {
+        var before = gm.listHeroInGame.Count + spawner.ActiveZombieList.Count;
+        for (var r = 0; r <= Constant.TopRow && gm.listHeroInGame.Count < heroes; r++)
+            for (var c = Constant.LeftCol; c <= Constant.RightCol && gm.listHeroInGame.Count < heroes; c++)
+                if (!gm.yard.CheckHasHero(r, c)) { GameManager.Energy = 30; gm.InstanceHero(1 + (r * 6 + c) % 5, r, c); }
+        while (spawner.ActiveZombieList.Count < zombies)
+            spawner.SpawnOneZombie(random.Next(1, 7), Constant.NUM_ROW_YARD - 1 - random.Next(0, 2), ZCode.ZNormal, 1, false);
+        ToppedUp = gm.listHeroInGame.Count + spawner.ActiveZombieList.Count - before;
+    }
+
+    public void Dispose()
+    {
+        // The run-long singletons are entities of this world: destroying its roots frees them for the next one.
+        foreach (var root in World.Roots.ToArray()) World.Destroy(root);
+        RunState.Reset();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using YardSiege.Desktop;
+using YardSiege.Engine;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace YardSiege.Bench;
+
+/// <summary>
+/// A 540 × 960 window showing the stress battle. Blocks of frames alternate between the game's renderer,
+/// the raw loop and a bare clear, so all three see the same machine load; each frame's cost is timed from
+/// the start of the simulation step to the end of the present.
+/// </summary>
+internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
+{
+    public enum Mode { Game, Raw, Clear }
+    private const int Block = 30;
+
+    private readonly int blocks;
+    private readonly int warmup;
+    private StressBattle? battle;
+    private DrawListRenderer? renderer;
+    private RawSpriteLoop? raw;
+    private int frame;
+    private readonly Stopwatch sw = new();
+    public readonly Dictionary<Mode, List<double>> Frames = new() { [Mode.Game] = [], [Mode.Raw] = [], [Mode.Clear] = [] };
+    public readonly Dictionary<Mode, List<double>> Renders = new() { [Mode.Game] = [], [Mode.Raw] = [], [Mode.Clear] = [] };
+    public int Sprites { get; private set; }
+    public double CoveredPixels { get; private set; }
+    private double renderStart;
+    private Mode current;
+
+    public RenderWindow(int blocks, int warmup)
+    {
+        this.blocks = blocks;
+        this.warmup = warmup;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960, SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = false;
+    }
+
+    protected override void LoadContent()
+    {
+        battle = new StressBattle(60, 300);
+        for (var i = 0; i < warmup; i++) battle.Frame();
+        renderer = new DrawListRenderer(GraphicsDevice, battle.World, waitForImages: true);
+        raw = new RawSpriteLoop(GraphicsDevice, renderer.Textures);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var total = 3 * Block * blocks + 3 * Block;
+        if (frame >= total) { Exit(); return; }
+        current = (Mode)(frame / Block % 3);
+        sw.Restart();
+        battle!.Frame();
+        var list = battle.World.BuildDrawList();
+        renderStart = sw.Elapsed.TotalMilliseconds;
+        switch (current)
+        {
+            case Mode.Game: renderer!.Draw(list); break;
+            case Mode.Raw: renderer!.Letterbox.Update(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight); raw!.Draw(list, renderer.Letterbox); break;
+            default: GraphicsDevice.Clear(Color.Black); break;
+        }
+        if (current == Mode.Game) Count(list, renderer!.Letterbox.Scale);
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        // The first block of each mode warms the GL driver's caches; it is not counted.
+        if (frame >= 3 * Block)
+        {
+            Frames[current].Add(sw.Elapsed.TotalMilliseconds);
+            Renders[current].Add(sw.Elapsed.TotalMilliseconds - renderStart);
+        }
+        frame++;
+    }
+
+    private void Count(DrawList list, float scale)
+    {
+        var n = 0;
+        double area = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref var it = ref list[i];
+            if (it.Kind != DrawKind.Sprite) continue;
+            n++;
+            area += Math.Abs(it.Size.X * it.Size.Y) * scale * scale;
+        }
+        Sprites = n;
+        CoveredPixels = area;
+    }
+}
