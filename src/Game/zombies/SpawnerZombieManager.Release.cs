@@ -18,7 +18,11 @@ public partial class SpawnerZombieManager
     public void SpawnOneZombie(int col, int row, int idZombieToSpawn, int levelToSpawn, bool needVFXZWagon)
     {
         var index = TemplateIndexOf(idZombieToSpawn);
-        if (index < 0) return;
+        if (index < 0)
+        {
+            ReportMissingTemplate(idZombieToSpawn);
+            return;
+        }
         var baseOrder = layerIndexArr[col - 1];
         var zombie = Take(index, row, col);
         zombie.InitialOnSpawn(row, col, levelToSpawn);
@@ -41,6 +45,7 @@ public partial class SpawnerZombieManager
     public void SpawnOneZombieWithOffset(int col, int row, int idZombieToSpawn, int levelToSpawn, float offSetY)
     {
         var index = TemplateIndexOf(idZombieToSpawn);
+        if (index < 0) ReportMissingTemplate(idZombieToSpawn);
         if (index < 0 || index == ZCode.ZWagon) return;
         var baseOrder = layerIndexArr[col - 1];
         var zombie = Take(index, row, col);
@@ -68,6 +73,19 @@ public partial class SpawnerZombieManager
             return;
         }
     }
+
+    private HashSet<int>? reportedMissing;
+
+    /// <summary>A code without a template is a data error (--check-data names it): said once per code per battle, never dropped silently.</summary>
+    private void ReportMissingTemplate(int code)
+    {
+        reportedMissing ??= new HashSet<int>();
+        if (!reportedMissing.Add(code)) return;
+        World.Log.Error($"SpawnerZombieManager: level {IDLevel} releases zombie code {code}, which has no template; its zombies are not released (a data error, see --check-data)");
+    }
+
+    /// <summary>The codes reported as having no template in this battle.</summary>
+    public IReadOnlyCollection<int> MissingTemplateCodes => (IReadOnlyCollection<int>?)reportedMissing ?? Array.Empty<int>();
 
     private bool HasTemplate(int code) => TemplateIndexOf(code) >= 0;
 
