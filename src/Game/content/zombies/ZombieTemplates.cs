@@ -8,6 +8,15 @@ public static class ZombieTemplates
     public static List<Func<World, Entity>?> List() => new()
     {
         ZNormalTemplate.Build,
+        ZBarrelTemplate.Build,
+        null,
+        ZTumbleTemplate.Build,
+        null,
+        ZPoleTemplate.Build,
+        null,
+        ZJavelinTemplate.Build,
+        null,
+        ZRollerTemplate.Build,
     };
 
     /// <summary>The codes that have a template (what --check-data holds the spawn data against).</summary>
