@@ -60,7 +60,9 @@ public partial class SpawnerZombieManager
         var wasActive = ActiveZombieList.Remove(zScript);
         if (wasActive && (zScript.id is ZCode.ZGuitar or ZCode.ZAccordion))
         {
-            var low = zScript.HP <= zScript.maxHp * 0.25f;
+            // The key the musician imposes now: one killed from above a quarter in one hit never switched to its low key.
+            var low = zScript is ZMusician m ? m.CurrentDebuffKey is HeroBuffDebuffKey.DEBUFF_ZGUITAR_LOWHP or HeroBuffDebuffKey.DEBUFF_ZACCORDION_LOWHP
+                : zScript.HP <= zScript.maxHp * 0.25f;
             var key = zScript.id == ZCode.ZGuitar
                 ? (low ? HeroBuffDebuffKey.DEBUFF_ZGUITAR_LOWHP : HeroBuffDebuffKey.DEBUFF_ZGUITAR)
                 : (low ? HeroBuffDebuffKey.DEBUFF_ZACCORDION_LOWHP : HeroBuffDebuffKey.DEBUFF_ZACCORDION);

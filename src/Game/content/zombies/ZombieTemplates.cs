@@ -9,14 +9,15 @@ public static class ZombieTemplates
     {
         ZNormalTemplate.Build,
         ZBarrelTemplate.Build,
-        null,
+        ZCowboyTemplate.Build,
         ZTumbleTemplate.Build,
         null,
         ZPoleTemplate.Build,
-        null,
+        ZGuitarTemplate.Build,
         ZJavelinTemplate.Build,
-        null,
+        ZAccordionTemplate.Build,
         ZRollerTemplate.Build,
+        ZAdsTemplate.Build,
     };
 
     /// <summary>The codes that have a template (what --check-data holds the spawn data against).</summary>
