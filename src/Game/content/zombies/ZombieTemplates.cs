@@ -11,7 +11,7 @@ public static class ZombieTemplates
         ZBarrelTemplate.Build,
         ZCowboyTemplate.Build,
         ZTumbleTemplate.Build,
-        null,
+        ZWagonTemplate.Build,
         ZPoleTemplate.Build,
         ZGuitarTemplate.Build,
         ZJavelinTemplate.Build,
