@@ -17,7 +17,11 @@ internal static class HeadlessRun
         world.Audio = new SilentAudio { Record = false };
         var host = new HeadlessHost(world);
         string? summary = null;
-        if (options.Bot) GamePlayScene.botFinished = line => summary = line;
+        if (options.Bot)
+        {
+            GamePlayScene.botFinished = line => summary = line;
+            GamePlayScene.botStyle = options.BotStyle;
+        }
         world.Scenes.LoadNow(GameBoot.StartScene(options));
         if (options.Bot)
         {

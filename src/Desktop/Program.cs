@@ -38,7 +38,11 @@ public static class Program
             Console.Error.WriteLine($"YardSiege: {why}");
             return 3;
         }
-        if (options.Bot) Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
+        if (options.Bot)
+        {
+            Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
+            Game.Content.Battle.GamePlayScene.botStyle = options.BotStyle;
+        }
         using var window = new GameWindowHost(world, options);
         window.Run();
         return window.ExitCode;

@@ -20,6 +20,8 @@ public static class GamePlayScene
 {
     /// <summary>Set when the game plays by itself (--bot): told the summary line when the battle ends.</summary>
     public static Action<string>? botFinished;
+    /// <summary>The bot's style (--bot newcomer).</summary>
+    public static BotStyle botStyle = BotStyle.Strong;
     /// <summary>When above 0, the battle pauses itself after that many frames (--pause-after).</summary>
     public static int pauseAfterFrames;
 
@@ -54,7 +56,7 @@ public static class GamePlayScene
         LeaderTemplate.Build(world).SetActive(true);
         BattleHudTemplate.Build(world);
         SceneLoaderTemplate.Build(world);
-        if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished });
+        if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, style = botStyle });
         if (pauseAfterFrames > 0) gmEntity.AddComponent(new PauseAfterFrames { frames = pauseAfterFrames });
     }
 

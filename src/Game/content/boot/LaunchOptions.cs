@@ -19,6 +19,7 @@ public sealed class LaunchOptions
     /// <summary>With a level: the battle opens its pause popup after this many frames (for reviewing it).</summary>
     public int? PauseAfterFrames;
     public bool Bot;
+    public YardSiege.Game.Battle.BotStyle BotStyle = YardSiege.Game.Battle.BotStyle.Strong;
     public bool CheckData;
     public string? ServerUrl;
     /// <summary>Show the frame rate and the frame time's split from the start (F3 toggles it).</summary>
@@ -28,7 +29,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N [--pause-after N]] [--bot] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
+        "                 [--level N [--pause-after N]] [--bot [strong|newcomer]] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
         "                 [--fps] [--trace-input]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
@@ -69,7 +70,16 @@ public sealed class LaunchOptions
                 case "--sandbox": o.Sandbox = true; break;
                 case "--gallery": o.Gallery = true; break;
                 case "--gallery-page": if (!Int(out var gp, 1)) return Fail(out error, "--gallery-page needs a page number"); o.GalleryPage = gp; o.Gallery = true; break;
-                case "--bot": o.Bot = true; break;
+                case "--bot":
+                    o.Bot = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var style = Next();
+                        if (style == "strong") o.BotStyle = YardSiege.Game.Battle.BotStyle.Strong;
+                        else if (style == "newcomer") o.BotStyle = YardSiege.Game.Battle.BotStyle.Newcomer;
+                        else return Fail(out error, $"--bot takes strong or newcomer, not '{style}'");
+                    }
+                    break;
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;

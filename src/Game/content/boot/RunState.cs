@@ -22,6 +22,7 @@ public static class RunState
         RunLongManagers.launchLevel = 0;
         RunLongManagers.launchPopup = PopupName.None;
         GamePlayScene.botFinished = null;
+        GamePlayScene.botStyle = BotStyle.Strong;
         GamePlayScene.pauseAfterFrames = 0;
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
