@@ -15,8 +15,8 @@ public static class ZWagonTemplate
     public static readonly Vector2 CartLocal = new(0, 0.6f);
     private const float UNIT = ZHealthBarTemplate.UNIT;
     private const float PANEL_Y = 1.05f;
-    private static readonly Color Wood = new(0.55f, 0.36f, 0.2f, 1f);
-    private static readonly Color WoodLight = new(0.75f, 0.55f, 0.32f, 0.6f);
+    private static readonly Color Wood = new(0.78f, 0.55f, 0.32f, 1f);
+    private static readonly Color WoodLight = new(1f, 0.85f, 0.6f, 0.7f);
     private static readonly Color Iron = new(0.35f, 0.35f, 0.38f, 1f);
 
     public static Entity Build(World world)
@@ -49,10 +49,10 @@ public static class ZWagonTemplate
         }
         cart.AddComponent(item);
 
-        var bar = Piece(world, root, "WagonBar", "ui/bar_bg", new Vector2(6 * c / UNIT, 0.4f / UNIT), Wood);
-        var barHover = Piece(world, root, "WagonBarHover", "ui/hp_highlight", new Vector2(6 * c / UNIT, 0.12f / UNIT), WoodLight);
-        var nail = Piece(world, root, "WagonNail", "ui/hp_frame", new Vector2(0.22f / UNIT, 0.22f / UNIT), Iron);
-        var nailHover = Piece(world, root, "WagonNailHover", "ui/hp_frame", new Vector2(0.22f / UNIT, 0.22f / UNIT), Iron);
+        var bar = Piece(world, root, "WagonBar", "ui/hp_highlight", new Vector2(6 * c / UNIT, 0.14f / UNIT), Wood);
+        var barHover = Piece(world, root, "WagonBarHover", "ui/hp_highlight", new Vector2(6 * c / UNIT, 0.05f / UNIT), WoodLight);
+        var nail = Piece(world, root, "WagonNail", "ui/hp_frame", new Vector2(0.16f / UNIT, 0.16f / UNIT), Iron);
+        var nailHover = Piece(world, root, "WagonNailHover", "ui/hp_frame", new Vector2(0.16f / UNIT, 0.16f / UNIT), Iron);
 
         var panel = world.CreateEntity("ZWagonCanvas", root);
         panel.Transform.LocalPosition = new Vector2(0, PANEL_Y);
