@@ -7,7 +7,7 @@ using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Zombies;
 
-/// <summary>A projectile thrown by a zombie at one hero or the leader (Part 4.5), living in the effects pools.</summary>
+/// <summary>A projectile thrown by a zombie at one hero or the leader, living in the effects pools.</summary>
 public class ZBulletBase : Component
 {
     public SpriteRenderer? spriteRef;

@@ -8,7 +8,7 @@ using YardSiege.Game.Shell.Effects;
 namespace YardSiege.Game.Zombies;
 
 /// <summary>
-/// The shared rules of the five item carriers (Part 4.4): the item's life bar comes first (own record's HP minus the
+/// The shared rules of the five item carriers: the item's life bar comes first (own record's HP minus the
 /// plain record's), its wounded skin and a dropped piece at half, and its loss turns the carrier into a plain zombie
 /// (id 0, full plain hit points, plain skin and animations). Without the item a carrier is hit as the plain zombie.
 /// </summary>
@@ -146,7 +146,7 @@ public abstract class ZItemCarrier : ZNormal
     /// <summary>The item's own animation for the request; false leaves it to the plain zombie's.</summary>
     protected abstract bool PlayItemAnim(AnimationName animationName, int trackIndex, bool isLoop);
 
-    /// <summary>The walking sound follows the walk while the item is carried (Part 4.4, 7.5).</summary>
+    /// <summary>The walking sound follows the walk while the item is carried.</summary>
     public void PlayWalkingSound(AnimationName animationName)
     {
         var source = audioSourceRef;

@@ -6,7 +6,7 @@ using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Zombies;
 
-/// <summary>The javelin (Part 4.5): flies to its aim point, stretching on long throws, and hurts only the one it is aimed at.</summary>
+/// <summary>The javelin: flies to its aim point, stretching on long throws, and hurts only the one it is aimed at.</summary>
 public class ZJavelinBullet : ZBulletBase
 {
     private float flightTime;

@@ -9,7 +9,7 @@ using YardSiege.Game.Shell.Effects;
 namespace YardSiege.Game.Zombies;
 
 /// <summary>
-/// The kinds with a special attack whose chance rises with every normal attack (Part 4.8): paintPoint starts at 1;
+/// The kinds with a special attack whose chance rises with every normal attack: paintPoint starts at 1;
 /// at each attack start r is drawn from 1 to <see cref="DrawMax"/>; paintPoint &lt; r gives a normal attack and
 /// paintPoint + 1, otherwise a special attack and paintPoint back to 1.
 /// </summary>

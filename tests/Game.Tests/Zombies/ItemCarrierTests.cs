@@ -7,7 +7,7 @@ using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 
 namespace YardSiege.Game.Tests.Zombies;
 
-/// <summary>Part 4.4's edge cases, headless through the engine loop.</summary>
+/// <summary>The item carriers' edge cases, headless through the engine loop.</summary>
 public sealed class ItemCarrierTests
 {
     private static ZombieBattle Battle(short code, int hp, int lane = 3, bool leader = false, float spb = 8, int spm = 5) =>

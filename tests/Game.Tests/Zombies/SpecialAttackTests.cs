@@ -9,7 +9,7 @@ using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 
 namespace YardSiege.Game.Tests.Zombies;
 
-/// <summary>Part 4.8's edge cases, headless through the engine loop.</summary>
+/// <summary>The special-attack kinds' edge cases, headless through the engine loop.</summary>
 public sealed class SpecialAttackTests
 {
     private static ZombieBattle Battle(short[] codes, Waves wave, bool leader = true, params ZombiesDataSheet[] rows) =>

@@ -3,7 +3,7 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
-/// <summary>The barrel carrier (Part 4.4): the plain zombie's tree with its own rig, targeting and component.</summary>
+/// <summary>The barrel carrier: the plain zombie's tree with its own rig, targeting and component.</summary>
 public static class ZBarrelTemplate
 {
     public static Entity Build(World world) => ZNormalTemplate.BuildKind<ZBarrel, ZWalkingStickZBarrel>(world, "ZBarrel", ZombieRigs.ZBARREL);

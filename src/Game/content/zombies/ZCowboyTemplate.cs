@@ -3,7 +3,7 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
-/// <summary>The cowboy (Part 4.8): the shared zombie tree with its own rig, targeting and component.</summary>
+/// <summary>The cowboy: the shared zombie tree with its own rig, targeting and component.</summary>
 public static class ZCowboyTemplate
 {
     public static Entity Build(World world) => ZNormalTemplate.BuildKind<ZCowboy, ZWalkingStickZCowboy>(world, "ZCowboy", ZombieRigs.ZCOWBOY);

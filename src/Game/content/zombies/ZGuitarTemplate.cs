@@ -3,7 +3,7 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
-/// <summary>The guitarist (Part 4.8): the shared zombie tree with its own rig, targeting and component.</summary>
+/// <summary>The guitarist: the shared zombie tree with its own rig, targeting and component.</summary>
 public static class ZGuitarTemplate
 {
     public static Entity Build(World world) => ZNormalTemplate.BuildKind<ZGuitar, ZWalkingStickZGuitar>(world, "ZGuitar", ZombieRigs.ZGUITAR);

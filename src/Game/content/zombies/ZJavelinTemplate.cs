@@ -3,7 +3,7 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Game.Content.Zombies;
 
-/// <summary>The javelin carrier (Part 4.4): the plain zombie's tree with its own rig, targeting and component.</summary>
+/// <summary>The javelin carrier: the plain zombie's tree with its own rig, targeting and component.</summary>
 public static class ZJavelinTemplate
 {
     public static Entity Build(World world) => ZNormalTemplate.BuildKind<ZJavelin, ZWalkingStickZJavelin>(world, "ZJavelin", ZombieRigs.ZJAVELIN);
