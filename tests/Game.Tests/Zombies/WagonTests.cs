@@ -208,6 +208,27 @@ public sealed class WagonTests
         Assert.True(w.isWagonExist);
     }
 
+    [Fact]
+    public void A_hit_on_the_cart_shows_on_the_boss_bar_lights_the_lost_part_for_a_second_and_fills_the_rage()
+    {
+        using var b = Start(leader: false);
+        var w = Boss(b);
+        b.Run(0.1f);
+        var bar = w.wagonHealthBarUI;
+        Assert.Equal(1f, bar.FillFraction, 3);
+        Assert.False(bar.healthBarHighlight!.Visible);
+        var rage = w.rageWagon.Rage;
+        var lost = w.GetDamageInflict(100, w.additionalDEF);
+        w.OnHit(100, VFXENumKey.DEFAULT_NULL);
+        Assert.Equal((float)w.HP / w.maxHp, bar.FillFraction, 3);
+        Assert.True(bar.healthBarHighlight.Visible);
+        Assert.Equal(rage + Math.Max(1, (int)((float)lost / w.maxHp * 2000)), w.rageWagon.Rage);
+        Assert.False(w.zHealthBar.IsShowing);   // the small bar stays off while the cart stands
+        b.Run(1.1f);
+        Assert.False(bar.healthBarHighlight.Visible);
+        Assert.True(bar.healthBar!.Visible);
+    }
+
     private static int ActiveParts(ZombieBattle b)
     {
         var parts = new List<ZBodyParts>();
