@@ -25,6 +25,7 @@ internal static class HeadlessRun
         BackendWait.ForSession(host);
         if (options.Bot)
         {
+            GamePlayScene.botStyle = options.BotStyle;
             var bot = new HeadlessBotRun(host);
             world.Scenes.LoadNow(GameBoot.StartScene(options));
             var saved = bot.Run(options.Frames > 0 ? options.Frames : BotFrameLimit);

@@ -39,7 +39,11 @@ public static class Program
             Console.Error.WriteLine($"YardSiege: {why}");
             return 3;
         }
-        if (options.Bot) Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
+        if (options.Bot)
+        {
+            Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
+            Game.Content.Battle.GamePlayScene.botStyle = options.BotStyle;
+        }
         // Read the data and the atlases on worker threads while the window and its GL context come up.
         Game.Data.Loading.GameDataLoader.LoadAhead(world.Assets.Root);
         world.Assets.ReadAtlasesAhead("art");

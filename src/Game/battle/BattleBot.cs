@@ -8,12 +8,14 @@ namespace YardSiege.Game.Battle;
 
 /// <summary>
 /// Plays a battle by itself through the controller's own operations, with the checks the deploy input
-/// makes: merges equal heroes, else deploys the best affordable hero in the most threatened lane,
-/// front rows first. Reports one summary line when the battle ends.
+/// makes. The strong style merges equal heroes, else deploys the best affordable hero in the most threatened
+/// lane, front rows first. The newcomer deploys the cheapest affordable card on a random free cell of the deploy
+/// area and never merges. Neither calls a wave early. Reports one summary line when the battle ends.
 /// </summary>
 public sealed class BattleBot : Component
 {
     public float thinkEvery = 0.5f;
+    public BotStyle style = BotStyle.Strong;
     public Action<string>? onFinished;
     /// <summary>Watch without deploying, so the level is lost (scripted runs of a lost level).</summary>
     public bool idle;
@@ -52,6 +54,11 @@ public sealed class BattleBot : Component
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;
         clock = 0;
+        if (style == BotStyle.Newcomer)
+        {
+            TryDeployCheapest(gm);
+            return;
+        }
         // Spread out first (one hero per threatened lane, then a second row), merge when the field is full enough.
         var lanes = Constant.RightCol - Constant.LeftCol + 1;
         if (gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
@@ -66,7 +73,8 @@ public sealed class BattleBot : Component
         var won = gm.CheckWin() && !lost;
         var leader = lost ? 0 : leaderPercent;
         var killed = gm.yard.EnteredTotal - gm.yard.ToalEnemyInlane();
-        return $"level {level}: {(won ? "won" : "lost")} in {gm.timePlaying:0.0} s, {gm.numDeployHero} deployments, leader {leader}% health, {killed} zombies killed";
+        var who = style == BotStyle.Newcomer ? " (newcomer)" : "";
+        return $"level {level}{who}: {(won ? "won" : "lost")} in {gm.timePlaying:0.0} s, {gm.numDeployHero} deployments, leader {leader}% health, {killed} zombies killed";
     }
 
     private bool TryMerge(GameManager gm)
@@ -103,6 +111,29 @@ public sealed class BattleBot : Component
         var (row, col) = PickCell(gm);
         if (row < 0) return false;
         gm.InstanceHero(best, row, col);
+        return true;
+    }
+
+    private readonly List<(int Row, int Col)> freeCells = new();
+
+    private bool TryDeployCheapest(GameManager gm)
+    {
+        var cheapest = -1;
+        var cheapestCost = int.MaxValue;
+        foreach (var id in cards)
+        {
+            var sheet = HeroesDataSheet.Get(id);
+            if (sheet == null || sheet.Cost > GameManager.Energy) continue;
+            if (sheet.Cost < cheapestCost) { cheapest = id; cheapestCost = sheet.Cost; }
+        }
+        if (cheapest < 0) return false;
+        freeCells.Clear();
+        for (var c = Constant.LeftCol; c <= Constant.RightCol; c++)
+            for (var r = Constant.BottomRow; r <= Constant.TopRow; r++)
+                if (!gm.yard.CheckHasHero(r, c)) freeCells.Add((r, c));
+        if (freeCells.Count == 0) return false;
+        var (row, col) = freeCells[World.Random.Range(0, freeCells.Count)];
+        gm.InstanceHero(cheapest, row, col);
         return true;
     }
 

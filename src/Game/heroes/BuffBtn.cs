@@ -25,11 +25,13 @@ public sealed class BuffBtn : Component
     public StateMachine? animator;
 
     private Routine? countdown;
+    /// <summary>Set before the countdown starts: a countdown that ends inside its own start must not leave a handle behind.</summary>
+    private bool counting;
     public float timeLeft;
     public int timeMax;
     public bool isOpenInfor;
 
-    public bool IsCountingDown => countdown != null;
+    public bool IsCountingDown => counting;
 
     public void InitBuffAndDebuffInfor(byte keyBuff, bool isAutoDespawn)
     {
@@ -68,11 +70,14 @@ public sealed class BuffBtn : Component
                 break;
             case K.BUFF_SPD_SKIP_WAVE_TIME:
                 text = Constant.GetStringToShowBuffAndDebuff(true, true, StatusType.SPD);
-                if (countdown == null) timeLeft = timeMax = spawner?.BuffSPDOnForceWaveTimeLeft ?? 0;
+                if (!counting) timeLeft = timeMax = spawner?.BuffSPDOnForceWaveTimeLeft ?? 0;
                 break;
         }
         SetText(text);
-        if (countdown == null) countdown = StartRoutine(Countdown());
+        if (counting) yield break;
+        counting = true;
+        var started = StartRoutine(Countdown());
+        if (counting) countdown = started;
     }
 
     private IEnumerator<Wait> Countdown()
@@ -112,10 +117,23 @@ public sealed class BuffBtn : Component
     {
         buffInforArea?.SetActive(false);
         isOpenInfor = false;
+        StopCountdown();
+        Entity.SetActive(false);
+    }
+
+    /// <summary>Hidden by anyone, the icon forgets its countdown, so the next show starts a fresh one.</summary>
+    protected override void OnDisabled()
+    {
+        StopCountdown();
+        base.OnDisabled();
+    }
+
+    private void StopCountdown()
+    {
+        counting = false;
         var running = countdown;
         countdown = null;
-        StopRoutine(running);
-        Entity.SetActive(false);
+        if (running != null) StopRoutine(running);
     }
 
     private void Trigger(bool open)

@@ -89,12 +89,12 @@ public class BulletBase : Component
         {
             if (wagonItem.IsItemLethalAttack(damage)) myHero.SetRage();
             else myHero.SetRageAdd(wagonItem.HP);
-            var slots = wagonItem.WagonSlotArr;
-            var i = lane - 1;
-            if (i >= 0 && i < slots.Length && slots[i].IsActive && !slots[i].IsSlotEmpty())
+            // The slot over the bullet's lane (slot k stands over lane k + column − 2, not lane k + 1).
+            var slot = wagonItem.SlotOfLane(lane);
+            if (slot != null && !slot.IsSlotEmpty())
             {
-                if (slots[i].IsSlotLethalAttack(damage)) myHero.SetRage();
-                else myHero.SetRageAdd(slots[i].GetSlotMaxHP());
+                if (slot.IsSlotLethalAttack(damage)) myHero.SetRage();
+                else myHero.SetRageAdd(slot.GetSlotMaxHP());
             }
         }
         SoundManager.Instance?.PlaySFX(NameAudioClip.bullet_impact_zombie);

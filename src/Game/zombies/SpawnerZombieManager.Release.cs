@@ -18,7 +18,11 @@ public partial class SpawnerZombieManager
     public void SpawnOneZombie(int col, int row, int idZombieToSpawn, int levelToSpawn, bool needVFXZWagon)
     {
         var index = TemplateIndexOf(idZombieToSpawn);
-        if (index < 0) return;
+        if (index < 0)
+        {
+            ReportMissingTemplate(idZombieToSpawn);
+            return;
+        }
         var baseOrder = layerIndexArr[col - 1];
         var zombie = Take(index, row, col);
         zombie.InitialOnSpawn(row, col, levelToSpawn);
@@ -41,6 +45,7 @@ public partial class SpawnerZombieManager
     public void SpawnOneZombieWithOffset(int col, int row, int idZombieToSpawn, int levelToSpawn, float offSetY)
     {
         var index = TemplateIndexOf(idZombieToSpawn);
+        if (index < 0) ReportMissingTemplate(idZombieToSpawn);
         if (index < 0 || index == ZCode.ZWagon) return;
         var baseOrder = layerIndexArr[col - 1];
         var zombie = Take(index, row, col);
@@ -55,7 +60,9 @@ public partial class SpawnerZombieManager
         var wasActive = ActiveZombieList.Remove(zScript);
         if (wasActive && (zScript.id is ZCode.ZGuitar or ZCode.ZAccordion))
         {
-            var low = zScript.HP <= zScript.maxHp * 0.25f;
+            // The key the musician imposes now: one killed from above a quarter in one hit never switched to its low key.
+            var low = zScript is ZMusician m ? m.CurrentDebuffKey is HeroBuffDebuffKey.DEBUFF_ZGUITAR_LOWHP or HeroBuffDebuffKey.DEBUFF_ZACCORDION_LOWHP
+                : zScript.HP <= zScript.maxHp * 0.25f;
             var key = zScript.id == ZCode.ZGuitar
                 ? (low ? HeroBuffDebuffKey.DEBUFF_ZGUITAR_LOWHP : HeroBuffDebuffKey.DEBUFF_ZGUITAR)
                 : (low ? HeroBuffDebuffKey.DEBUFF_ZACCORDION_LOWHP : HeroBuffDebuffKey.DEBUFF_ZACCORDION);
@@ -68,6 +75,19 @@ public partial class SpawnerZombieManager
             return;
         }
     }
+
+    private HashSet<int>? reportedMissing;
+
+    /// <summary>A code without a template is a data error (--check-data names it): said once per code per battle, never dropped silently.</summary>
+    private void ReportMissingTemplate(int code)
+    {
+        reportedMissing ??= new HashSet<int>();
+        if (!reportedMissing.Add(code)) return;
+        World.Log.Error($"SpawnerZombieManager: level {IDLevel} releases zombie code {code}, which has no template; its zombies are not released (a data error, see --check-data)");
+    }
+
+    /// <summary>The codes reported as having no template in this battle.</summary>
+    public IReadOnlyCollection<int> MissingTemplateCodes => (IReadOnlyCollection<int>?)reportedMissing ?? Array.Empty<int>();
 
     private bool HasTemplate(int code) => TemplateIndexOf(code) >= 0;
 

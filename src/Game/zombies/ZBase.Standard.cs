@@ -19,6 +19,24 @@ public abstract partial class ZBase
         needSwitchAnim = true;
     }
 
+    /// <summary>Walking speed factor of the standard walk (the pole vaulter runs at 2).</summary>
+    protected virtual float WalkSpeedFactor => 1f;
+
+    /// <summary>The kinds with special attacks make the row-0 check only once ready.</summary>
+    protected virtual bool RowZeroCheckNeedsReady => false;
+
+    /// <summary>Whether the standard walk leaves the leader as target in row 0 (the cowboy's targets give it).</summary>
+    protected virtual bool RowZeroTargetsLeader => true;
+
+    /// <summary>A kind's own check after the row-0 check; true ends this walking frame (the pole's vault).</summary>
+    protected virtual bool KindWalkCheck() => false;
+
+    /// <summary>Whether a hero in range stops the walk; the cowboy adds its special range while its passive check is set.</summary>
+    protected virtual bool WalkCheckFindsTarget() => zWalkingStickBase.CheckHeroInAttackRange();
+
+    /// <summary>Called when the walk reaches the centre of the next cell (after row and target have moved on).</summary>
+    protected virtual void OnReachedCell() { }
+
     /// <summary>Walk down the lane, stopping for the hero below or, in the bottom row, the leader.</summary>
     protected void StandardMove()
     {
@@ -28,20 +46,21 @@ public abstract partial class ZBase
             PlayAnim(AnimationName.Move, 0, true);
             needSwitchAnim = false;
         }
-        if (row == 0)
+        if (row == 0 && (isReadyToCheckTarget || !RowZeroCheckNeedsReady))
         {
             EnterAttackMode();
-            if (!zWalkingStickBase.CheckHeroInAttackRange()) SetTargetToAttack(LiveLeader(), true);
+            if (RowZeroTargetsLeader && !zWalkingStickBase.CheckHeroInAttackRange()) SetTargetToAttack(LiveLeader(), true);
             return;
         }
-        if (isReadyToCheckTarget && nextRow >= 0 && zWalkingStickBase.CheckHeroInAttackRange())
+        if (KindWalkCheck()) return;
+        if (isReadyToCheckTarget && nextRow >= 0 && WalkCheckFindsTarget())
         {
             EnterAttackMode();
             return;
         }
         if (!isForcedStop)
         {
-            var step = World.Clock.DeltaTime * Cell * (speedMove + additionalSPM) / 10f;
+            var step = World.Clock.DeltaTime * Cell * WalkSpeedFactor * (speedMove + additionalSPM) / 10f;
             var pos = Transform.Position;
             var to = targetToMove - pos;
             var dist = to.Length();
@@ -51,6 +70,7 @@ public abstract partial class ZBase
                 row -= 1;
                 nextRow -= 1;
                 targetToMove = CellCentre(nextRow, col);
+                OnReachedCell();
             }
         }
         ApplyPendingLayerIncrease();
@@ -148,7 +168,7 @@ public abstract partial class ZBase
         if (!spriteAnimatorRef.IsInState(STATE_ZOMBIE_ON_HIT)) spriteAnimatorRef.SetTrigger(Hit);
     }
 
-    private static HeroBase? LiveLeader() => Leader.ins.IsAlive() ? Leader.ins : null;
+    protected static HeroBase? LiveLeader() => Leader.ins.IsAlive() ? Leader.ins : null;
 
-    private static VFXSpawner? Vfx => GameManager.Instance?.vfxSpawner;
+    protected static VFXSpawner? Vfx => GameManager.Instance?.vfxSpawner;
 }

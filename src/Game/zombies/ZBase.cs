@@ -122,8 +122,12 @@ public abstract partial class ZBase : Person
         {
             readyPending = false;
             isReadyToCheckTarget = true;
+            OnBecameReady();
         }
     }
+
+    /// <summary>One physics step after spawn (the musicians start their debuff here).</summary>
+    protected virtual void OnBecameReady() { }
 
     /// <summary>A zombie that leaves the field without dying (a scene change) still leaves its lane.</summary>
     protected override void OnDisabled()

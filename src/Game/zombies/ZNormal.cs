@@ -26,18 +26,27 @@ public class ZNormal : ZBase
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        id = ZombiesDataSheet.Get(ZCode.ZNormal).ID;
+        if (IdFromFirstActivation) id = ZombiesDataSheet.Get(ZCode.ZNormal).ID;
         boxCollider2D.Size = new Vector2(Cell, Cell);
     }
 
     public override void InitialOnSpawn(int row, int col, int level)
     {
         base.InitialOnSpawn(row, col, level);
-        LoadStats(ZombiesDataSheet.Get(ZCode.ZNormal));
+        LoadSpawnStats();
         AddToLane();
         BalanceValue();
-        FinishSpawn(SKIN_NORMAL);
+        FinishSpawn(FirstSkin);
     }
+
+    /// <summary>The plain zombie sets its id once, at first activation; every other kind at spawn.</summary>
+    protected virtual bool IdFromFirstActivation => true;
+
+    /// <summary>The skin a kind wears at spawn.</summary>
+    protected virtual string FirstSkin => SKIN_NORMAL;
+
+    /// <summary>The stats of the kind's record(s) at spawn, before levelling.</summary>
+    protected virtual void LoadSpawnStats() => LoadStats(ZombiesDataSheet.Get(ZCode.ZNormal));
 
     public override void Move() => StandardMove();
 
@@ -46,7 +55,7 @@ public class ZNormal : ZBase
     public override void OnHit(int opponentAttack, VFXENumKey onHitVfxENumKey) =>
         StandardOnHit(opponentAttack, onHitVfxENumKey, SKIN_WOUNDED);
 
-    public void NormalAttack() => StandardNormalAttack(1f, VFXENumKey.ONHIT_HERO_UNDER_ATTACK, NameAudioClip.z1_NA);
+    public virtual void NormalAttack() => StandardNormalAttack(1f, VFXENumKey.ONHIT_HERO_UNDER_ATTACK, NameAudioClip.z1_NA);
 
     protected override void HandleAnimEvent(TrackEntry track, string eventName)
     {
@@ -65,8 +74,7 @@ public class ZNormal : ZBase
                 Play(trackIndex, HP > 0 && HP <= maxHp * 0.5f ? ANIM_WALK_WOUNDED : ANIM_WALK, true);
                 break;
             case AnimationName.Normal_Attack:
-                var entry = Play(trackIndex, ANIM_ATTACK, isLoop);
-                if (entry != null && entry.Duration > 0) entry.TimeScale = entry.Duration / AttackPeriod;
+                PlayStretched(trackIndex, ANIM_ATTACK);
                 break;
             case AnimationName.OnHit:
                 PlayHitFlash();
@@ -80,6 +88,14 @@ public class ZNormal : ZBase
         }
     }
 
-    private TrackEntry? Play(int track, string name, bool loop) =>
+    /// <summary>An attack animation stretched to last exactly one attack period.</summary>
+    protected TrackEntry? PlayStretched(int track, string name, bool loop = false)
+    {
+        var entry = Play(track, name, loop);
+        if (entry != null && entry.Duration > 0) entry.TimeScale = entry.Duration / AttackPeriod;
+        return entry;
+    }
+
+    protected TrackEntry? Play(int track, string name, bool loop) =>
         skeletonAnimRef.HasAnimation(name) ? skeletonAnimRef.SetAnimation(track, name, loop) : null;
 }

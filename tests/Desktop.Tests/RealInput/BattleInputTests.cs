@@ -121,4 +121,31 @@ public class BattleInputTests
             Thread.Sleep(200);
         }
     }
+
+    [SkippableFact]
+    public void A_player_beats_the_wagon_boss_of_level_10_with_the_mouse_alone()
+    {
+        using var game = LiveGame.Start("GamePlay", "--level", "10", "--seed", "3");
+        // Officers spread over all six lanes, front rows first, a card whenever energy allows.
+        var cells = new List<(int Row, int Col)>();
+        for (var r = 0; r < 6; r++)
+            foreach (var c in new[] { 3, 4, 2, 5, 1, 6 }) cells.Add((r, c));
+        var next = 0;
+        var deadline = DateTime.UtcNow.AddMinutes(8);
+        while (!game.Log.Contains("status=", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "level 10 did not end in time; the log:\n" + game.Log);
+            if (next < cells.Count)
+            {
+                var (row, col) = cells[next];
+                game.Drag(Card, LiveGame.Cell(row, col));
+                if (game.Trace().Any(l => l.StartsWith($"deploy hero 1 at row {row} col {col}", StringComparison.Ordinal))) next++;
+            }
+            Thread.Sleep(600);
+        }
+        var log = game.Log;
+        Assert.Contains("wagon boss enters", log);
+        Assert.Contains("wagon cart broke", log);
+        Assert.Contains("status=pass", log);
+    }
 }

@@ -275,6 +275,40 @@ public class BuffTests
     }
 
     [Fact]
+    public void A_wave_skip_icon_after_one_that_started_with_no_time_counts_down_as_if_the_first_had_never_been_there()
+    {
+        // What the icon shows at 0.1 s, 5 s, 9.8 s and 10.1 s after a 7-second skip; with or without an empty skip before.
+        List<(bool Shown, bool Counting, float Left)> Trace(bool emptySkipFirst)
+        {
+            using var b = Battle();
+            var bar = Bar(b);
+            if (emptySkipFirst)
+            {
+                b.Hub.OnReachWaveTime!.Invoke(true, 0.4f);
+                bar.OnActiveBuffDebuffHero(K.BUFF_SPD_SKIP_WAVE_TIME, null);
+                b.Step();
+                Assert.False(Shown(bar.SPDBuffGO));
+                b.Run(1f);
+            }
+            b.Hub.OnReachWaveTime!.Invoke(true, 7f);
+            bar.OnActiveBuffDebuffHero(K.BUFF_SPD_SKIP_WAVE_TIME, null);
+            var btn = bar.SPDBuffBtn!;
+            var seen = new List<(bool, bool, float)>();
+            foreach (var wait in new[] { 0.1f, 4.9f, 4.7f, 0.3f })
+            {
+                b.Run(wait);
+                seen.Add((Shown(bar.SPDBuffGO), btn.IsCountingDown, MathF.Round(btn.timeLeft, 1)));
+            }
+            return seen;
+        }
+
+        var alone = Trace(false);
+        Assert.Equal([true, true, true, false], alone.Select(s => s.Shown));
+        Assert.True(alone[0].Left > 9.5f);
+        Assert.Equal(alone, Trace(true));
+    }
+
+    [Fact]
     public void Tapping_an_icon_opens_its_explanation_and_tapping_again_closes_it()
     {
         using var b = Battle();

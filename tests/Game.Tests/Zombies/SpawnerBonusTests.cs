@@ -1,3 +1,4 @@
+using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Zombies;
 using static YardSiege.Game.Tests.Zombies.ZombieBattle;
@@ -47,15 +48,17 @@ public sealed class SpawnerBonusTests
     }
 
     [Fact]
-    public void The_ad_zombie_timer_releases_nothing_without_a_template_and_stops_with_the_last_release()
+    public void The_ad_zombie_timer_releases_one_ad_zombie_in_its_cycle_and_stops_with_the_last_release()
     {
-        using var b = new ZombieBattle(Level("0:1", Wave(70, At(0, (3, 0)), At(65, (4, 0)))), Plain(hp: 1_000_000, spm: 0));
+        var level = Kinds([ZCode.ZNormal, ZCode.ZAds], Wave(70, At(0, (3, 0)), At(65, (4, 0))));
+        using var b = new ZombieBattle(level, zombies: [Plain(hp: 1_000_000, spm: 0), Kind(ZCode.ZAds, 1_000_000, spm: 0)]);
         b.Run(64);
-        Assert.Single(b.Spawner.ActiveZombieList);
+        Assert.Single(b.Spawner.ActiveZombieList, z => z is ZAds);
+        Assert.Single(b.Spawner.ActiveZombieList, z => z is not ZAds);
         Assert.True(b.Spawner.spawnZAdsCoroutine!.IsRunning);
 
         b.Run(2);
-        Assert.Equal(2, b.Spawner.ActiveZombieList.Count);
+        Assert.Equal(2, b.Spawner.ActiveZombieList.Count(z => z is not ZAds));
         Assert.Null(b.Spawner.spawnZAdsCoroutine);
     }
 

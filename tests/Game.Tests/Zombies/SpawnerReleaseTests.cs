@@ -104,7 +104,7 @@ public sealed class SpawnerReleaseTests
     [Fact]
     public void A_code_without_a_template_releases_nothing_and_changes_nothing()
     {
-        using var b = new ZombieBattle(Level("0:1-3:1", Wave(5, At(0, (2, ZCode.ZTumble), (2, ZCode.ZAds)), At(0.5f, (2, 0)))));
+        using var b = new ZombieBattle(Level("0:1-3:1", Wave(5, At(0, (2, 11), (2, 99)), At(0.5f, (2, 0)))));
         b.Run(1);
 
         var z = Assert.Single(b.Spawner.ActiveZombieList);

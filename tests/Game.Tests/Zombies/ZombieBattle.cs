@@ -45,13 +45,14 @@ internal sealed class ZombieBattle : IDisposable
     public readonly Leader? Leader;
 
     public ZombieBattle(LevelData level, ZombiesDataSheet? zombie = null, ZombieBreakLevelSheet? breakLevel = null,
-        bool withLeader = false, int levelNumber = 1, ZombieLevelSheet[]? levels = null, ZombieBreakLevelSheet[]? breakLevels = null)
+        bool withLeader = false, int levelNumber = 1, ZombieLevelSheet[]? levels = null, ZombieBreakLevelSheet[]? breakLevels = null,
+        ZombiesDataSheet[]? zombies = null)
     {
         game = new GameHarness(world => world.AddSystem(new PhysicsSystem(Cell)), prefs: false);
 
         // The shipped sheets with this test's zombie rows; the level under test at its number.
         var sheets = GameDataLoader.Load(RepoPaths.Assets).Set!;
-        sheets.ZombiesDatas = [zombie ?? Plain()];
+        sheets.ZombiesDatas = zombies ?? [zombie ?? Plain()];
         sheets.ZombieLevels = levels ?? [new ZombieLevelSheet { ID = 1 }, new ZombieLevelSheet { ID = 2, TotalHP = 100, TotalATK = 50 }];
         sheets.ZombieBreakLevels = breakLevels ?? [breakLevel ?? new ZombieBreakLevelSheet { ID = 0, LvMin = 0 }];
         var spawn = new SOSpawnLevelData();
@@ -86,6 +87,14 @@ internal sealed class ZombieBattle : IDisposable
 
     public static ZombiesDataSheet Plain(int hp = 100, int atk = 20, int def = 0, int spd = 60, int spm = 5) =>
         new() { ID = ZCode.ZNormal, Code = "Walker", HP = hp, ATK = atk, DEF = def, SPD = spd, SPM = spm, Region = "NA" };
+
+    /// <summary>A kind's row: code, hit points (the item's plus the plain zombie's for carriers), attack, walk, bullet speed.</summary>
+    public static ZombiesDataSheet Kind(short code, int hp, int atk = 20, int spd = 60, int spm = 5, float spb = 8) =>
+        new() { ID = code, Code = "Kind" + code, HP = hp, ATK = atk, DEF = 0, SPD = spd, SPM = spm, SPB = spb, Region = "NA" };
+
+    /// <summary>A level listing the codes, every one at level 1.</summary>
+    public static LevelData Kinds(short[] codes, params Waves[] waves) =>
+        new() { zombieLevelData = string.Join("-", codes.Select(c => $"{c}:1")), idZombieList = codes.Select(c => (int)c).ToList(), Waves = waves };
 
     public static LevelData Level(string levelText, params Waves[] waves) =>
         new() { zombieLevelData = levelText, idZombieList = [ZCode.ZNormal], Waves = waves };

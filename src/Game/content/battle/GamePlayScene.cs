@@ -22,6 +22,8 @@ public static class GamePlayScene
     public static Action<string>? botFinished;
     /// <summary>The bot deploys nothing (--bot-idle).</summary>
     public static bool botIdle;
+    /// <summary>The bot's style (--bot newcomer).</summary>
+    public static BotStyle botStyle = BotStyle.Strong;
     /// <summary>When above 0, the battle pauses itself after that many frames (--pause-after).</summary>
     public static int pauseAfterFrames;
 
@@ -56,7 +58,7 @@ public static class GamePlayScene
         LeaderTemplate.Build(world).SetActive(true);
         BattleHudTemplate.Build(world);
         SceneLoaderTemplate.Build(world);
-        if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, idle = botIdle });
+        if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, idle = botIdle, style = botStyle });
         if (pauseAfterFrames > 0) gmEntity.AddComponent(new PauseAfterFrames { frames = pauseAfterFrames });
     }
 

@@ -22,6 +22,8 @@ public sealed class LaunchOptions
     public bool Bot;
     /// <summary>The bot watches without deploying, so the level is lost.</summary>
     public bool BotIdle;
+    /// <summary>The bot's style (--bot newcomer).</summary>
+    public YardSiege.Game.Battle.BotStyle BotStyle = YardSiege.Game.Battle.BotStyle.Strong;
     public bool CheckData;
     public string? ServerUrl;
     /// <summary>Show the frame rate and the frame time's split from the start (F3 toggles it).</summary>
@@ -41,7 +43,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N [--pause-after N]] [--bot | --bot-idle] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
+        "                 [--level N [--pause-after N]] [--bot [strong|newcomer] | --bot-idle] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
         "                 [--fps] [--trace-input] [--record FILE | --replay FILE] [--ads ready|none|interstitial-only|flaky] [--quit-when-shown Splash|Home]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
@@ -85,7 +87,16 @@ public sealed class LaunchOptions
                 case "--sandbox": o.Sandbox = true; break;
                 case "--gallery": o.Gallery = true; break;
                 case "--gallery-page": if (!Int(out var gp, 1)) return Fail(out error, "--gallery-page needs a page number"); o.GalleryPage = gp; o.Gallery = true; break;
-                case "--bot": o.Bot = true; break;
+                case "--bot":
+                    o.Bot = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var style = Next();
+                        if (style == "strong") o.BotStyle = YardSiege.Game.Battle.BotStyle.Strong;
+                        else if (style == "newcomer") o.BotStyle = YardSiege.Game.Battle.BotStyle.Newcomer;
+                        else return Fail(out error, $"--bot takes strong or newcomer, not '{style}'");
+                    }
+                    break;
                 case "--bot-idle": o.Bot = o.BotIdle = true; break;
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;

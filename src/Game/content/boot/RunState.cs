@@ -26,6 +26,7 @@ public static class RunState
         RunLongManagers.launchPopup = PopupName.None;
         GamePlayScene.botFinished = null;
         GamePlayScene.botIdle = false;
+        GamePlayScene.botStyle = BotStyle.Strong;
         GamePlayScene.pauseAfterFrames = 0;
         Screens.DataErrorScene.errors = [];
         Replay.BattleRecorder.active = null;

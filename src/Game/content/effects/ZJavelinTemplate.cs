@@ -1,6 +1,8 @@
 using YardSiege.Game.Zombies;
 using YardSiege.Engine;
 using YardSiege.Game.Shell.Effects;
+using System.Numerics;
+using YardSiege.Game.Battle.Field;
 
 namespace YardSiege.Game.Content.Effects;
 
@@ -24,7 +26,10 @@ public static class ZJavelinTemplate
         var view = e.AddComponent<SpriteRenderer>();
         view.Sprite = sprite;
         view.SortingLayerName = "Character";
-        e.AddComponent<ZBulletBase>();
+        e.Tag = TagDefine.TAG_ZOMBIE_ITEM;
+        // A thin box along the shaft: it touches the heroes of its lane on the way, and hurts only the one aimed at.
+        e.AddComponent<BoxCollider>().Size = new Vector2(Constant.WITDH_CELL_YARD * 0.3f, Constant.WITDH_CELL_YARD * 0.6f);
+        e.AddComponent<ZJavelinBullet>();
         return e;
     }
 }

@@ -47,7 +47,7 @@ public static class ZHealthBarTemplate
         return r;
     }
 
-    private static Sprite? Sprite(World world, string name)
+    internal static Sprite? Sprite(World world, string name)
     {
         var s = world.Assets.Sprite(name);
         if (s != null || !world.Assets.Exists(UI_ATLAS)) return s;

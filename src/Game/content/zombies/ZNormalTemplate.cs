@@ -19,18 +19,25 @@ public static class ZNormalTemplate
     public static readonly Vector2 FigureOffset = new(0, -0.27f);
     public const float HEALTH_BAR_Y = 0.62f;
 
-    public static Entity Build(World world)
+    public static Entity Build(World world) => BuildKind<ZNormal, ZWalkingStickZNormal>(world, "ZNormal", ZombieRigs.ZNORMAL);
+
+    /// <summary>
+    /// The tree every ordinary kind shares: rig, health bar, targeting child, one-cell body collider tagged "Zombie",
+    /// audio source, and the kind's component last. Built inactive; whoever takes it activates it.
+    /// </summary>
+    public static Entity BuildKind<TZombie, TStick>(World world, string name, string rigPath, float healthBarY = HEALTH_BAR_Y)
+        where TZombie : ZBase, new() where TStick : ZWalkingStickBase, new()
     {
-        var root = world.CreateEntity("ZNormal");
+        var root = world.CreateEntity(name);
         root.SetActive(false);
         root.Tag = TagDefine.TAG_ZOMBIE;
-        AddRig(world, root, ZombieRigs.ZNORMAL);
-        ZHealthBarTemplate.Build(world, root, HEALTH_BAR_Y);
-        world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZNormal>();
+        AddRig(world, root, rigPath);
+        ZHealthBarTemplate.Build(world, root, healthBarY);
+        world.CreateEntity("WalkingStick", root).AddComponent<TStick>();
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector2(Constant.WITDH_CELL_YARD, Constant.WITDH_CELL_YARD);
         root.AddComponent<AudioSource>();
-        root.AddComponent<ZNormal>();
+        root.AddComponent<TZombie>();
         return root;
     }
 

@@ -10,6 +10,16 @@ namespace YardSiege.Game.Content.Zombies;
 public static class ZombieRigs
 {
     public const string ZNORMAL = "art/characters/zombie_normal.rig.json";
+    public const string ZBARREL = "art/characters/zombie_barrel.rig.json";
+    public const string ZCOWBOY = "art/characters/zombie_cowboy.rig.json";
+    public const string ZTUMBLE = "art/characters/zombie_tumble.rig.json";
+    public const string ZWAGON = "art/characters/zombie_wagon.rig.json";
+    public const string ZPOLE = "art/characters/zombie_pole.rig.json";
+    public const string ZGUITAR = "art/characters/zombie_guitar.rig.json";
+    public const string ZJAVELIN = "art/characters/zombie_javelin.rig.json";
+    public const string ZACCORDION = "art/characters/zombie_accordion.rig.json";
+    public const string ZROLLER = "art/characters/zombie_roller.rig.json";
+    public const string ZADS = "art/characters/zombie_ads.rig.json";
 
     private static readonly Dictionary<string, RigData> standIns = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, RigData> missing = new(StringComparer.Ordinal);

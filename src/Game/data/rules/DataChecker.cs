@@ -5,6 +5,17 @@ namespace YardSiege.Game.Data.Rules;
 public static class DataChecker
 {
     /// <summary>Every error in the data under <paramref name="assetsDir"/>, one line each; empty when valid.</summary>
-    public static IReadOnlyList<string> Check(string assetsDir) =>
-        GameDataLoader.Load(assetsDir).Errors.Select(e => e.ToString()).ToList();
+    public static IReadOnlyList<string> Check(string assetsDir) => Check(assetsDir, null);
+
+    /// <summary>
+    /// As <see cref="Check(string)"/>, and with <paramref name="templatedCodes"/> (the zombie codes the game has
+    /// templates for) also every spawn entry whose code has none, by file, wave and time point.
+    /// </summary>
+    public static IReadOnlyList<string> Check(string assetsDir, IReadOnlySet<int>? templatedCodes)
+    {
+        var loaded = GameDataLoader.Load(assetsDir);
+        var errors = new List<DataError>(loaded.Errors);
+        if (templatedCodes != null && loaded.Spawn != null) SpawnRules.CheckTemplates(loaded.Spawn, templatedCodes, errors);
+        return errors.Select(e => e.ToString()).ToList();
+    }
 }

@@ -199,6 +199,39 @@ internal static class SpawnRules
         }
     }
 
+    /// <summary>
+    /// A released code whose kind has no template would be dropped by the spawner: a data error naming the file,
+    /// wave and time point. <paramref name="templated"/> holds the codes the game builds (the content floor's list).
+    /// </summary>
+    public static void CheckTemplates(SOSpawnLevelData spawn, IReadOnlySet<int> templated, List<DataError> errors)
+    {
+        for (int level = 1; level <= spawn.levelDatas.Length; level++)
+        {
+            var sink = new RuleSink(DataFiles.Spawn(level), errors);
+            LevelData data = spawn.levelDatas[level - 1];
+            foreach (int code in data.idZombieList)
+            {
+                if (!templated.Contains(code))
+                    sink.Add(Sheet, $"level {level}", "idZombieList", $"code {code} has no zombie template; its zombies would never appear");
+            }
+            for (int w = 0; w < data.Waves.Length; w++)
+            {
+                Waves wave = data.Waves[w];
+                for (int t = 0; t < wave.TimeDatas.Length; t++)
+                {
+                    TimeDatas point = wave.TimeDatas[t];
+                    for (int z = 0; z < point.ZListInfos.Count; z++)
+                    {
+                        int code = point.ZListInfos[z].CodeID;
+                        if (templated.Contains(code)) continue;
+                        sink.Add(Sheet, $"level {level} > Waves[{w}] > TimeDatas[{t}] (time {point.TimePoint} s) > ZListInfos[{z}]",
+                            "CodeID", $"code {code} has no zombie template; the spawner would drop it");
+                    }
+                }
+            }
+        }
+    }
+
     private static void CheckTutorialWave(LevelData data, string top, RuleSink sink)
     {
         // The ad zombie tutorial releases its zombie at 26 s of the second wave; the wave must

@@ -1,0 +1,4 @@
+namespace YardSiege.Game.Zombies;
+
+/// <summary>The roller carrier's targeting: the standard one.</summary>
+public class ZWalkingStickZRoller : ZWalkingStickZNormal { }
