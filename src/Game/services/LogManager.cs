@@ -5,7 +5,8 @@ namespace YardSiege.Game.Services;
 
 /// <summary>
 /// The log facade: each call becomes one log message for the backend, unless the server switched that
-/// kind off. Every message goes out as not important, so it is dropped while no session runs.
+/// kind off. Every message goes out as not important, so it is dropped while no session runs; each is
+/// also written to the local log as one readable line, so a run without a server still shows its flow.
 /// </summary>
 public static class LogManager
 {
@@ -15,6 +16,7 @@ public static class LogManager
     public static void LogLevel(int level, LevelDifficulty difficulty, int duration, PassLevelStatus status, string where)
     {
         if (!LogConfig.LogLevel) { GameLog.Warn("Server Config Turn Off Log Level"); return; }
+        GameLog.Info($"log level={level} difficulty={difficulty.ToString().ToLowerInvariant()} duration={duration} status={status.ToString().ToLowerInvariant()} where={where}");
         new CSLevelLog
         {
             level = level,
@@ -29,6 +31,7 @@ public static class LogManager
         int valueBefore, int valueAfter, Dictionary<string, string> detail)
     {
         if (!LogConfig.LogResource) { GameLog.Warn("Server Config Turn Off Log Resource"); return; }
+        GameLog.Info($"log resource {flowType.ToLowerInvariant()} {itemType.ToLowerInvariant()}#{itemId.ToLowerInvariant()} {currency} {amount} level={level} {valueBefore}->{valueAfter}");
         new CSResourceLog
         {
             flowType = flowType.ToLowerInvariant(),
@@ -47,6 +50,7 @@ public static class LogManager
     {
         if (!LogConfig.LogAds) { GameLog.Warn("Server Config Turn Off Log Ads"); return; }
         _adsSessionId = Guid.NewGuid();
+        GameLog.Info($"log ads {_adsSessionId} type={type} id={adId} source={adSource} name={adName} where={adWhere} level={level}");
         new CSAdLog
         {
             sessionId = _adsSessionId.ToString("D"),
@@ -62,6 +66,7 @@ public static class LogManager
     public static void UpdateLogAds(AdsStatus status)
     {
         if (!LogConfig.LogAds) { GameLog.Warn("Server Config Turn Off Log Ads"); return; }
+        GameLog.Info($"log ads update {_adsSessionId} status={status}");
         new CSUpdateAdLog { sessionId = _adsSessionId.ToString("D"), status = status.ToString() }.Send(false);
     }
 
