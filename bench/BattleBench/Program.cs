@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using YardSiege.Bench;
 
-// Stress battle: all six lanes, a full yard of heroes, zombies kept topped up, their bullets.
+// Stress battles: all six lanes, a full yard of heroes, zombies kept topped up, their bullets; plain zombies,
+// then every kind with a wagon always on the field (--plain-only skips that one).
 // Prints the simulation cost per frame, the managed bytes per steady frame and the draw list's cost, then the
 // scaling table: the same battle at 1×, 2× and 4× the zombies, in rounds that alternate the three loads, so
 // the ratios come from one run on whatever else the machine is doing.
@@ -12,8 +13,12 @@ var measured = ArgInt("--frames", 1800);
 var rounds = ArgInt("--rounds", 3);
 var headlessLevel = ArgInt("--headless-level", 20);
 
-using (var battle = new StressBattle(heroes, zombies))
+Measure(mixed: false);
+if (!args.Contains("--plain-only")) Measure(mixed: true);
+
+void Measure(bool mixed)
 {
+    using var battle = new StressBattle(heroes, zombies, mixed ? 20 : 11, mixed);
     for (var i = 0; i < warmup; i++) battle.Frame();
     var createdBefore = battle.World.Pools.All.ToDictionary(p => p.Name, p => p.Created);
     var times = new double[measured];
@@ -43,7 +48,7 @@ using (var battle = new StressBattle(heroes, zombies))
     for (var i = 0; i < 300; i++) battle.World.BuildDrawList();
     drawSw.Stop();
 
-    Console.WriteLine($"battle bench: 6 lanes, {battle.Heroes} heroes, {battle.Zombies} zombies, {warmup} warm-up + {measured} measured frames at 60 fps");
+    Console.WriteLine($"battle bench ({(mixed ? "every kind and a wagon" : "plain zombies")}): 6 lanes, {battle.Heroes} heroes, {battle.Zombies} zombies, {warmup} warm-up + {measured} measured frames at 60 fps");
     Console.WriteLine($"simulation per frame: mean {times.Average():0.000} ms, median {times[measured / 2]:0.000} ms, p99 {times[(int)(measured * 0.99)]:0.000} ms");
     Console.WriteLine($"managed bytes per frame: {(double)bytes / measured:0.0} ({framesThatAllocated} of {measured} frames allocated)");
     Console.WriteLine($"  of which frames with no unit deployed or spawned: {quietFrames}, {(quietFrames > 0 ? (double)quietBytes / quietFrames : 0):0.0} bytes per frame");
@@ -51,6 +56,8 @@ using (var battle = new StressBattle(heroes, zombies))
         if (p.Created > createdBefore.GetValueOrDefault(p.Name))
             Console.WriteLine($"  pool {p.Name} grew by {p.Created - createdBefore.GetValueOrDefault(p.Name)} while measured (now {p.Created})");
     Console.WriteLine($"draw list build: {drawSw.Elapsed.TotalMilliseconds / 300:0.000} ms per frame ({battle.World.DrawList.Count} items)");
+    if (!YardSiege.Game.Battle.GameManager.IsGameLive) Console.WriteLine("  the battle ended during the bench: these figures are not of a running battle");
+    Console.WriteLine();
 }
 
 if (rounds > 0) Scaling();

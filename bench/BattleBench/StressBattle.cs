@@ -8,7 +8,10 @@ using YardSiege.Game.Zombies;
 
 namespace YardSiege.Bench;
 
-/// <summary>A battle on all six lanes with the yard kept full of heroes and the zombie count kept topped up.</summary>
+/// <summary>
+/// A battle on all six lanes with the yard kept full of heroes and the zombie count kept topped up: plain
+/// zombies, or (mixed) every kind in turn with a wagon boss always on the field and one advert zombie at a time.
+/// </summary>
 internal sealed class StressBattle : IDisposable
 {
     private readonly string dataDir;
@@ -16,6 +19,11 @@ internal sealed class StressBattle : IDisposable
     private readonly SpawnerZombieManager spawner;
     private readonly Random random = new(1);
     private readonly int heroes, zombies;
+    private readonly bool mixed;
+    private int next;
+
+    /// <summary>Every kind but the wagon, in code order; the wagon is kept on the field on its own.</summary>
+    private static readonly short[] Mix = [ZCode.ZNormal, ZCode.ZBarrel, ZCode.ZCowboy, ZCode.ZTumble, ZCode.ZPole, ZCode.ZGuitar, ZCode.ZJavelin, ZCode.ZAccordion, ZCode.ZRoller, ZCode.ZAds];
 
     public World World { get; }
     /// <summary>Heroes and zombies added by the last frame's top-up (0 in a quiet frame).</summary>
@@ -23,10 +31,11 @@ internal sealed class StressBattle : IDisposable
     public int Heroes => gm.listHeroInGame.Count;
     public int Zombies => spawner.ActiveZombieList.Count;
 
-    public StressBattle(int heroes, int zombies, int level = 11)
+    public StressBattle(int heroes, int zombies, int level = 11, bool mixed = false)
     {
         this.heroes = heroes;
         this.zombies = zombies;
+        this.mixed = mixed;
         dataDir = Path.Combine(Path.GetTempPath(), $"ys-battle-bench-{Environment.ProcessId}-{Guid.NewGuid():N}");
         World = GameBoot.CreateWorld(new LaunchOptions { DataDir = dataDir, Seed = 1, Level = level });
         World.Audio = new SilentAudio { Record = false };
@@ -50,9 +59,26 @@ internal sealed class StressBattle : IDisposable
         for (var r = 0; r <= Constant.TopRow && gm.listHeroInGame.Count < heroes; r++)
             for (var c = Constant.LeftCol; c <= Constant.RightCol && gm.listHeroInGame.Count < heroes; c++)
                 if (!gm.yard.CheckHasHero(r, c)) { GameManager.Energy = 30; gm.InstanceHero(1 + (r * 6 + c) % 5, r, c); }
+        if (mixed)
+        {
+            // A mixed field would overrun the leader and end the battle; the bench measures one that goes on.
+            if (YardSiege.Game.Heroes.Leader.ins.IsAlive()) YardSiege.Game.Heroes.Leader.ins.hpCurrent = YardSiege.Game.Heroes.Leader.ins.HP;
+            if (!WagonOnField()) spawner.SpawnOneZombie(3, Constant.NUM_ROW_YARD - 1, ZCode.ZWagon, 1, false);
+        }
         while (spawner.ActiveZombieList.Count < zombies)
-            spawner.SpawnOneZombie(random.Next(1, 7), Constant.NUM_ROW_YARD - 1 - random.Next(0, 2), ZCode.ZNormal, 1, false);
+        {
+            var code = mixed ? Mix[next++ % Mix.Length] : ZCode.ZNormal;
+            // Advert zombies come one at a time in play; a field of them exploding in chains is not a battle.
+            if (code == ZCode.ZAds && spawner.CheckAnySpecificZombieAlive(ZCode.ZAds)) code = ZCode.ZNormal;
+            spawner.SpawnOneZombie(random.Next(1, 7), Constant.NUM_ROW_YARD - 1 - random.Next(0, 2), code, 1, false);
+        }
         ToppedUp = gm.listHeroInGame.Count + spawner.ActiveZombieList.Count - before;
+    }
+
+    private bool WagonOnField()
+    {
+        foreach (var z in spawner.ActiveZombieList) if (z is ZWagon { isWagonExist: true }) return true;
+        return false;
     }
 
     public void Dispose()
