@@ -151,16 +151,9 @@ public abstract class ZItemCarrier : ZNormal
     {
         var source = audioSourceRef;
         if (source == null) return;
-        var sound = SoundManager.Instance;
         if (isItemExist && animationName == AnimationName.Move)
         {
-            if (sound != null)
-            {
-                sound.AddAudioToManageList(source);
-                source.Volume = sound.playingSFXVolume;
-            }
-            source.Loop = true;
-            if (!source.IsPlaying) source.Play();
+            SoundManager.PlayManagedLoop(source);
             return;
         }
         if (isItemExist && animationName == AnimationName.OnHit) return;
@@ -169,10 +162,7 @@ public abstract class ZItemCarrier : ZNormal
 
     protected void StopWalkingSound()
     {
-        var source = audioSourceRef;
-        if (source == null) return;
-        SoundManager.Instance?.RemoveAudioFromManageList(source);
-        source.Stop();
+        if (audioSourceRef is { } source) SoundManager.StopManagedLoop(source);
     }
 
     public override void Dead()

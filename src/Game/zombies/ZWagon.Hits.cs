@@ -171,14 +171,7 @@ public partial class ZWagon
         if (source == null) return;
         if (isWagonExist && name == AnimationName.Move)
         {
-            var sound = SoundManager.Instance;
-            if (sound != null)
-            {
-                sound.AddAudioToManageList(source);
-                source.Volume = sound.playingSFXVolume;
-            }
-            source.Loop = true;
-            if (!source.IsPlaying) source.Play();
+            SoundManager.PlayManagedLoop(source);
             return;
         }
         if (isWagonExist && name == AnimationName.OnHit) return;
@@ -187,9 +180,6 @@ public partial class ZWagon
 
     private void StopRollingSound()
     {
-        var source = audioSourceRef;
-        if (source == null) return;
-        SoundManager.Instance?.RemoveAudioFromManageList(source);
-        source.Stop();
+        if (audioSourceRef is { } source) SoundManager.StopManagedLoop(source);
     }
 }

@@ -154,6 +154,25 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
 
     public void AddAudioToManageList(AudioSource channel) { if (!allSeperateActiveAudios.Contains(channel)) allSeperateActiveAudios.Add(channel); }
     public void RemoveAudioFromManageList(AudioSource channel) => allSeperateActiveAudios.Remove(channel);
+    /// <summary>A looping sound of a zombie (walking, rolling): managed, so the battle's pause stops it, at the effects volume.</summary>
+    public static void PlayManagedLoop(AudioSource source)
+    {
+        var sound = Instance;
+        if (sound != null)
+        {
+            sound.AddAudioToManageList(source);
+            source.Volume = sound.playingSFXVolume;
+        }
+        source.Loop = true;
+        if (!source.IsPlaying) source.Play();
+    }
+
+    public static void StopManagedLoop(AudioSource source)
+    {
+        Instance?.RemoveAudioFromManageList(source);
+        source.Stop();
+    }
+
     public void EmptyAudioInManageList() => allSeperateActiveAudios.Clear();
 
     public void ToggleAudioFromManageList(bool isPause)
