@@ -48,6 +48,8 @@ public static class HomeScene
         var heroes = HeroTab(world, tabs);
         var home = HomePanelTemplate.Build(world, tabs);
         home.inforUI = info;
+        home.tut = TutorialUpgradeTemplate.Create;
+        home.tutPlay = TutorialPlayTemplate.Create;
         SideButtons(home.Entity, adsReward);
         StateMachine[] anims = [TabSlide.Attach(shop.Entity), TabSlide.Attach(heroes.Entity), TabSlide.Attach(home.Entity)];
         home.Entity.SetActive(true);
