@@ -19,7 +19,7 @@ public abstract class HomeTutorial : TutorialBase
     /// <summary>Frames the control must stay put before its place is traced (popups pop, lists scroll).</summary>
     private const int SettleFrames = 8;
     /// <summary>How far the speech panel's centre sits from the point the arrow shows.</summary>
-    private const float TextGap = 330;
+    private const float TextGap = 450;
 
     private readonly Dictionary<ObjFind, Entity> targets = new();
     private ObjFind? asked;
@@ -92,9 +92,8 @@ public abstract class HomeTutorial : TutorialBase
         shownObj = o;
         TutorialLift.LiftControl(target);
         overlay.arrow?.Attach(target, ArrowOffset(o));
-        var point = PointOf(target, o);
-        overlay.text?.Show(TextFor(o), point.Y > Camera.CanvasHeight / 2 ? point.Y - TextGap : point.Y + TextGap);
-        lastPoint = point;
+        overlay.text?.Hide();
+        lastPoint = PointOf(target, o);
     }
 
     /// <summary>The canvas point the arrow's tip rests on (without its bob).</summary>
@@ -106,7 +105,8 @@ public abstract class HomeTutorial : TutorialBase
         return rect.Rect.Position + rect.Rect.Size / 2 + new Vector2(off.X, -off.Y);
     }
 
-    // One trace line per step, once its control has come to rest: window tests click where it says.
+    // Once the step's control has come to rest, its words pop up clear of it and one trace line says
+    // where the arrow points: window tests click there.
     private void TraceWhenSettled()
     {
         if (shown == null || traced) return;
@@ -115,6 +115,7 @@ public abstract class HomeTutorial : TutorialBase
         lastPoint = point;
         if (still < SettleFrames) return;
         traced = true;
+        overlay?.text?.Show(TextFor(shownObj), point.Y > Camera.CanvasHeight / 2 ? point.Y - TextGap : point.Y + TextGap);
         InputTrace.Tutorial(Id, StepOf(shownObj),
             string.Create(CultureInfo.InvariantCulture, $"{shownObj} tap ({point.X:0}, {point.Y:0})"));
     }
