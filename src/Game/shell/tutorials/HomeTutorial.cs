@@ -35,6 +35,8 @@ public abstract class HomeTutorial : TutorialBase
     /// <summary>The control the arrow shows now, or none.</summary>
     public Entity? Target => shown;
 
+    /// <summary>Recorded elsewhere (the play tutorial by FIGHT): the tutorial takes itself down.</summary>
+    protected virtual bool IsDone => false;
     /// <summary>The control the player should use now, or none while the tutorial waits.</summary>
     protected abstract ObjFind? Wanted();
     protected abstract bool Accepts(ObjFind obj);
@@ -60,8 +62,12 @@ public abstract class HomeTutorial : TutorialBase
     protected override void OnFrame()
     {
         if (Finished || overlay == null) return;
+        if (IsDone)
+        {
+            Finish();
+            return;
+        }
         var wanted = Wanted();
-        if (Finished) return;
         var target = wanted is { } w ? Live(w) : null;
         if (wanted != asked)
         {

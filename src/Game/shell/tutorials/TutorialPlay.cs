@@ -34,13 +34,10 @@ public sealed class TutorialPlay : HomeTutorial
 
     protected override void OnTutorialSuccess(int levelNum, int step) => MarkStep(step);
 
+    protected override bool IsDone => Profile?.CheckTutorialSuccess(ID) != false;
+
     protected override ObjFind? Wanted()
     {
-        if (Profile?.CheckTutorialSuccess(ID) != false)
-        {
-            Finish();
-            return null;
-        }
         var popups = PopupManager.Instance;
         if (popups?.BattlePopup.CheckActive() == true) return ObjFind.btnFight;
         if (popups?.SelectLevel.CheckActive() == true)

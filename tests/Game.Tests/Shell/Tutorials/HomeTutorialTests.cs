@@ -1,11 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
 using YardSiege.Engine;
+using YardSiege.Game.Core;
 using YardSiege.Game.Data.Names;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Screens.Heroes;
 using YardSiege.Game.Screens.Home;
 using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Shell.Layout;
 using YardSiege.Game.Shell.Tutorials;
 using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Tests.Screens;
@@ -203,6 +205,34 @@ public class HomeTutorialTests
             Assert.False(TutorialBase.CheckStepSuccess(1));
             Assert.Equal(1, last.Data.heroDataPres.GetHeroData(1)!.level);
         }
+    }
+
+    private sealed class ConfirmListener : EventBehaviour
+    {
+        public readonly List<string> heard = new();
+
+        [Event(EventAttribute.Key.ConfirmObjTutorial)]
+        private void OnConfirm(ObjFind obj, Entity control) => heard.Add($"{obj} {control.Name}");
+    }
+
+    [Theory]
+    [InlineData(new int[0], new[] { "btnFight Fight", "btnFight Fight" })]
+    [InlineData(new[] { -2, -1 }, new[] { "btnFight Fight" })]
+    public void The_fight_marker_announces_itself_when_shown_until_its_tutorial_is_done_and_answers_asks_only_while_on_screen(int[] done, string[] expected)
+    {
+        using var h = new ScreenHarness(tutorials: done);
+        ArriveHome(h);
+        var listener = h.World.CreateEntity("Listener").AddComponent<ConfirmListener>();
+        h.Frame();
+        var start = h.Popups.BattlePopup.PopupBase;
+        start.OnShow();
+        h.Frames(2);
+        EventManage.Instance.Execute(EventAttribute.Key.FindObjTutorial, ObjFind.btnFight);
+        start.Hide();
+        h.Seconds(0.5f);
+        Assert.False(start.Entity.ActiveSelf);
+        EventManage.Instance.Execute(EventAttribute.Key.FindObjTutorial, ObjFind.btnFight);
+        Assert.Equal(expected, listener.heard.Where(l => l.StartsWith("btnFight", StringComparison.Ordinal)));
     }
 
     [Fact]
