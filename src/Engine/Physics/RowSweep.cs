@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace YardSiege.Engine;
 
@@ -37,6 +39,9 @@ internal sealed class RowSweep
     private int bucketCount;
     private int[] entrySlot = new int[128], entryRow = new int[128], entryBucket = new int[128], placed = new int[128];
     private RowEntry[] sorted = new RowEntry[128];
+    // The sweep's cheap tests read these, eight entries at a time: left edge, bottom, top, row, starts there, group bit.
+    private float[] vLoX = new float[136], vLoY = new float[136], vHiY = new float[136];
+    private int[] vRow = new int[136], vStarts = new int[136], vGroupBit = new int[136];
 
     /// <summary>
     /// Writes the keys of every overlapping pair among shapes[0..n) into <paramref name="pairs"/>, sorted.
@@ -137,6 +142,9 @@ internal sealed class RowSweep
         }
         Scratch.Fit(ref entrySlot, entries); Scratch.Fit(ref entryRow, entries);
         Scratch.Fit(ref sorted, entries);
+        // Eight past the end, so the last entries' loads stay inside; lanes past a row's end are masked off.
+        Scratch.Fit(ref vLoX, entries + 8); Scratch.Fit(ref vLoY, entries + 8); Scratch.Fit(ref vHiY, entries + 8);
+        Scratch.Fit(ref vRow, entries + 8); Scratch.Fit(ref vStarts, entries + 8); Scratch.Fit(ref vGroupBit, entries + 8);
         var e = 0;
         for (var k = 0; k < m; k++)
         {
@@ -178,11 +186,70 @@ internal sealed class RowSweep
                 Row = entryRow[i], Starts = entryRow[i] == row0[s] ? 1 : 0, Group = groups[s], Slot = s,
                 Circle = shape.Kind == ShapeKind.Circle ? 1 : 0, Owner = owners[s]!.serial,
             };
+            ref readonly var put = ref sorted[at];
+            vLoX[at] = put.LoX; vLoY[at] = put.LoY; vHiY[at] = put.HiY;
+            vRow[at] = put.Row; vStarts[at] = put.Starts; vGroupBit[at] = 1 << put.Group;
         }
         return entries;
     }
 
-    private int SweepRows(ContactFilter filter, int entries, ref long[] pairs)
+    private int SweepRows(ContactFilter filter, int entries, ref long[] pairs) =>
+        Vector256.IsHardwareAccelerated ? SweepRowsWide(filter, ref pairs) : SweepRowsNarrow(filter, entries, ref pairs);
+
+    /// <summary>
+    /// The sweep eight candidates at a time: the cheap tests of <see cref="SweepRowsNarrow"/> as lane masks, then
+    /// the owner and shape test for the lanes left. Rows are in x order, so the lanes inside the width are a prefix.
+    /// </summary>
+    private int SweepRowsWide(ContactFilter filter, ref long[] pairs)
+    {
+        var found = 0;
+        var laneIndex = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        ref var loX0 = ref MemoryMarshal.GetArrayDataReference(vLoX);
+        ref var loY0 = ref MemoryMarshal.GetArrayDataReference(vLoY);
+        ref var hiY0 = ref MemoryMarshal.GetArrayDataReference(vHiY);
+        ref var row0 = ref MemoryMarshal.GetArrayDataReference(vRow);
+        ref var starts0 = ref MemoryMarshal.GetArrayDataReference(vStarts);
+        ref var group0 = ref MemoryMarshal.GetArrayDataReference(vGroupBit);
+        for (var b = 0; b < bucketCount; b++)
+        {
+            int start = bucketStart[b], end = bucketStart[b + 1];
+            for (var i = start; i < end - 1; i++)
+            {
+                ref readonly var a = ref sorted[i];
+                if (pairs.Length < found + end - i) Scratch.Fit(ref pairs, found + end - i);
+                var right = Vector256.Create(a.HiX);
+                var bottom = Vector256.Create(a.LoY);
+                var top = Vector256.Create(a.HiY);
+                var row = Vector256.Create(a.Row);
+                var starts = Vector256.Create(a.Starts);
+                var touches = Vector256.Create((int)filter.Mask(a.Group));
+                for (var j = i + 1; j < end; j += 8)
+                {
+                    var at = (nuint)j;
+                    var inX = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref loX0, at), right).AsInt32()
+                        & Vector256.LessThan(laneIndex, Vector256.Create(end - j));
+                    var xBits = inX.ExtractMostSignificantBits();
+                    if (xBits == 0) break;
+                    var m = inX
+                        & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref loY0, at), top).AsInt32()
+                        & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref hiY0, at), bottom).AsInt32()
+                        & Vector256.Equals(Vector256.LoadUnsafe(ref row0, at), row)
+                        & ~Vector256.Equals(Vector256.LoadUnsafe(ref starts0, at) | starts, Vector256<int>.Zero)
+                        & ~Vector256.Equals(Vector256.LoadUnsafe(ref group0, at) & touches, Vector256<int>.Zero);
+                    for (var bits = m.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                    {
+                        ref readonly var c = ref sorted[j + BitOperations.TrailingZeroCount(bits)];
+                        pairs[found] = PairKey.Of(a.Slot, c.Slot);
+                        found += (c.Owner != a.Owner & Overlap(a, c)) ? 1 : 0;
+                    }
+                    if (xBits != 0xFF) break;
+                }
+            }
+        }
+        return found;
+    }
+
+    private int SweepRowsNarrow(ContactFilter filter, int entries, ref long[] pairs)
     {
         var all = sorted.AsSpan(0, entries);
         var found = 0;
