@@ -4,7 +4,7 @@ namespace YardSiege.Engine;
 /// Trigger contacts and taps for the colliders of one world (add it with <c>world.AddSystem</c>).
 ///
 /// Each physics step, after every component's step, the registered colliders' overlaps are found through a
-/// uniform grid and compared with the contacts of the previous step: contacts that stopped end, then new ones
+/// sweep of cell-high rows and compared with the contacts of the previous step: contacts that stopped end, then new ones
 /// begin. Each call goes to every enabled component of both entities, in the pairs' registration order (the
 /// earlier registered collider's entity hears first), so a seeded battle replays the same way.
 ///
