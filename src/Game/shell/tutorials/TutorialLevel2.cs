@@ -9,4 +9,6 @@ public sealed class TutorialLevel2 : Component
     public static bool isPlaying;
     /// <summary>Its first step is playing: it keeps control of the game clock.</summary>
     public static bool step1Playing;
+    /// <summary>The advert zombie's tap moves the tutorial on; false until its first step is on screen.</summary>
+    public static bool zAdsCanClick;
 }
