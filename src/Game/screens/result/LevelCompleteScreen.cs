@@ -179,7 +179,9 @@ public class LevelCompleteScreen : PopupBase
         SoundManager.Instance?.PlaySFX();
         AdsManager.ShowInterstitial("Other");
         var profile = Profile;
-        if (!isFirstClear) profile.popupStart = PopupName.SelectLevel;
+        // The daily reward the level-2 tutorial sent the player home for opens there, whatever the result.
+        if (profile.popupStart == PopupName.DailyReward) { }
+        else if (!isFirstClear) profile.popupStart = PopupName.SelectLevel;
         else if (profile.gameDataPre.CheckTutorialSuccess(TutorialUpgrade)) profile.popupStart = PopupName.None;
         EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
     }

@@ -1,6 +1,6 @@
 using YardSiege.Game.Zombies;
 
-namespace YardSiege.Game.Tests.Shell;
+namespace YardSiege.Game.Tests.Shell.Tutorials;
 
 [Collection("world")]
 public sealed class Level2TutorialSpawnTests

@@ -6,10 +6,11 @@ using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Heroes;
 using YardSiege.Game.Services.Ads;
 using YardSiege.Game.Shell.Flow;
+using YardSiege.Game.Shell.Tutorials;
 using YardSiege.Game.Tests.Harness;
 using YardSiege.Game.Zombies;
 
-namespace YardSiege.Game.Tests.Shell;
+namespace YardSiege.Game.Tests.Shell.Tutorials;
 
 /// <summary>
 /// Level 2's battle on a fresh profile (level 1 won), booted as the game boots it, with the ad network in a chosen mode.
@@ -31,7 +32,7 @@ internal sealed class Level2Battle : IDisposable
         private void Add(string what)
         {
             heard.Add(what);
-            times.Add((what, World.Clock.UnscaledTime));
+            times.Add((what, World.Clock.Time));
         }
     }
 
@@ -66,7 +67,34 @@ internal sealed class Level2Battle : IDisposable
         if (unbreakableLeader) Leader.ins!.HP = Leader.ins.hpCurrent = 100_000_000;
     }
 
-    /// <summary>Unscaled time at which the event was first heard.</summary>
+    public TutorialLevel2 Tutorial => World.FindFirst<TutorialLevel2>() ?? throw new InvalidOperationException("no level-2 tutorial in the battle");
+    public TutorialOverlay Overlay => Tutorial.overlay!;
+    public HouseAdPlayer? AdOnScreen => World.FindFirst<HouseAdPlayer>();
+
+    /// <summary>Frames until the tutorial is in <paramref name="phase"/>.</summary>
+    public void WaitForPhase(TutorialLevel2.Phase phase, int maxFrames = 600) =>
+        Game.RunUntil(() => Tutorial.phase == phase, maxFrames, $"the level-2 tutorial reaches {phase}");
+
+    /// <summary>From the battle's start to the kill button: waits for step 1 and taps where its hand points.</summary>
+    public void ReachStep2()
+    {
+        WaitForTutorialZombie();
+        WaitForPhase(TutorialLevel2.Phase.Step1);
+        Game.Tap(Overlay.hand!.To);
+        WaitForPhase(TutorialLevel2.Phase.Step2, 10);
+        Game.Frame();
+    }
+
+    /// <summary>Plays the ad on screen to the end of its countdown and closes it with its button, as a viewer does.</summary>
+    public void WatchTheAdToTheEnd()
+    {
+        var ad = AdOnScreen!;
+        Game.RunUntil(() => ad.Ended && ad.CanClose, 600, "the ad's countdown has ended");
+        Game.Tap(ad.btnClose!);
+        Game.RunUntil(() => AdOnScreen == null, 30, "the ad has closed");
+    }
+
+    /// <summary>Game time at which the event was first heard.</summary>
     public double HeardAt(string what) => listener.times.First(t => t.What == what).At;
 
     /// <summary>Frames until the spawner has released the tutorial's advert zombie.</summary>

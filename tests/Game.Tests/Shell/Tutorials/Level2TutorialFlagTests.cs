@@ -1,7 +1,7 @@
 using YardSiege.Game.Battle;
 using YardSiege.Game.Shell.Tutorials;
 
-namespace YardSiege.Game.Tests.Shell;
+namespace YardSiege.Game.Tests.Shell.Tutorials;
 
 /// <summary>What the battle's input does while the level-2 tutorial's flags are up.</summary>
 [Collection("world")]
