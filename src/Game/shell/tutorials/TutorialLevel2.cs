@@ -129,8 +129,8 @@ public sealed partial class TutorialLevel2 : TutorialBase
         overlay?.ShowPanel(ZombieHole(zombie));
         overlay?.text?.Show(Step1Text, TextY);
         overlay?.cell?.ShowOnCell(SquareRow, SquareCol);
-        PointedAt = World.Camera.WorldToCanvas(zombie + new Vector2(0, 0.1f));
-        ShowHandAt(zombie);
+        // The fingertip's point: on the zombie's body and below the wave panel of the HUD, which takes presses first.
+        PointedAt = ShowHandAt(zombie);
         InputTrace.Tutorial(Id, 1, $"tap ({PointedAt.X:0}, {PointedAt.Y:0})");
     }
 
@@ -150,10 +150,8 @@ public sealed partial class TutorialLevel2 : TutorialBase
     }
 
     /// <summary>The hand's picture at the zombie + <see cref="HandOffset"/>, tilted so its fingertip points at the zombie.</summary>
-    private void ShowHandAt(Vector2 zombie)
+    private Vector2 ShowHandAt(Vector2 zombie)
     {
-        var hand = overlay?.hand;
-        if (hand == null) return;
         var ppu = World.Camera.PixelsPerUnit;
         // The fingertip is the hand rectangle's pivot; the picture's centre lies below it by this much (world units, y up).
         var tipToCentre = new Vector2((0.5f - TutorialHand.Pivot.X) * TutorialHand.Size.X, (0.5f - TutorialHand.Pivot.Y) * TutorialHand.Size.Y) / ppu;
@@ -162,8 +160,9 @@ public sealed partial class TutorialLevel2 : TutorialBase
         // Turn the hand's upright axis onto the direction of the zombie (counter-clockwise positive, y up).
         var angle = MathF.Atan2(towards.Y, towards.X) - MathF.PI / 2;
         var rotated = Vector2.Transform(-tipToCentre, Matrix3x2.CreateRotation(angle));
-        var tip = centre + rotated;
-        hand.Tap(World.Camera.WorldToCanvas(tip), angle * 180f / MathF.PI);
+        var tip = World.Camera.WorldToCanvas(centre + rotated);
+        overlay?.hand?.Tap(tip, angle * 180f / MathF.PI);
+        return tip;
     }
 
     private void LiftZombies()
