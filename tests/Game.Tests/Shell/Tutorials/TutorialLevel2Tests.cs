@@ -193,4 +193,43 @@ public sealed class TutorialLevel2Tests
         Assert.Equal(Phase.Counting, next.Tutorial.phase);
         next.WaitForPhase(Phase.Step1);
     }
+
+    [Theory]
+    [InlineData(Phase.Counting, false)]
+    [InlineData(Phase.Killing, true)]
+    public void A_battle_lost_during_the_tutorial_records_it_only_once_the_zombie_was_killed(Phase lostIn, bool recorded)
+    {
+        using var b = new Level2Battle(AdNetworkMode.None);
+        b.WaitForTutorialZombie();
+        if (lostIn == Phase.Killing)
+        {
+            b.WaitForPhase(Phase.Step1);
+            b.Game.Tap(b.Overlay.hand!.To);
+            b.Game.Frame();
+            b.Game.Tap(b.Tutorial.btnKill!);
+        }
+        Assert.Equal(lostIn, b.Tutorial.phase);
+        b.Gm.LoseGame();
+        b.Game.Run(2);
+        Assert.Equal(Phase.Done, b.Tutorial.phase);
+        Assert.Equal(recorded, b.Profile.CheckTutorialSuccess(2));
+        Assert.False(TutorialLevel2.isPlaying || TutorialLevel2.step1Playing || TutorialLevel2.zAdsCanClick);
+        Assert.False(b.Overlay.PanelShown);
+        b.Game.RunSeconds(8);
+        Assert.NotEqual(0, b.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void An_advert_zombie_killed_before_its_step_ends_the_tutorial_unrecorded_without_stopping_the_battle()
+    {
+        using var b = new Level2Battle();
+        var zAds = b.WaitForTutorialZombie();
+        zAds.OnHit(int.MaxValue / 2, VFXENumKey.DEFAULT_NULL);
+        b.Game.RunGameSeconds(6);
+        Assert.Equal(Phase.Done, b.Tutorial.phase);
+        Assert.False(b.Overlay.PanelShown);
+        Assert.False(TutorialLevel2.isPlaying);
+        Assert.NotEqual(0, b.World.Clock.TimeScale);
+        Assert.False(b.Profile.CheckTutorialSuccess(2));
+    }
 }
