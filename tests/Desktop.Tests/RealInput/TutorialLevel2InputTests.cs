@@ -82,7 +82,13 @@ public class TutorialLevel2InputTests
         game.WaitForLog("status=Success");
 
         var receive = Point(game.WaitForLog("tutorial 2 step 3 tap"));
-        Thread.Sleep(400);
+        Thread.Sleep(500);
+        var step3 = game.Screenshot("tutorial_level2_step3");
+        // Step 3 has no panel: the hedge is as bright as before, and the receive button is drawn where the step points.
+        Assert.True(Brightness(step3, hx0, hy0, hx1, hy1) > 0.8 * Brightness(before, hx0, hy0, hx1, hy1), "step 3 still darkens the battle");
+        var (rx0, ry0) = game.ToWindow(receive.X - 200, receive.Y - 60);
+        var (rx1, ry1) = game.ToWindow(receive.X + 200, receive.Y + 60);
+        Assert.True(step2.Diff(step3, rx0, ry0, rx1, ry1) > 2000, "no receive button where the step points");
         game.Click(receive);
         game.WaitForLog("click tutorial receive");
         game.WaitForLog("\"tutorialSuccess\":[1,2]");
