@@ -112,7 +112,7 @@ public sealed partial class TutorialLevel2 : TutorialBase
     {
         if (zAds == null || !zAds.IsAlive() || !zAds.isAlive)
         {
-            // Killed by the heroes before its step: nothing left to show; the tutorial comes again next time.
+            // Killed by the heroes before its step: nothing left to show (a win still records the level's tutorial).
             World.Log.Warn("TutorialLevel2: the advert zombie was gone before its step; the tutorial ends unrecorded");
             EndUnrecorded();
             return;
