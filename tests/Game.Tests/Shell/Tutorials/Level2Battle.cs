@@ -50,7 +50,8 @@ internal sealed class Level2Battle : IDisposable
     public static DataFolder Profile1Won(bool tutorialDone = false)
     {
         var data = new DataFolder();
-        var done = tutorialDone ? "[1,2]" : "[1]";
+        // Level 1 won and, back home, the upgrade (−1) and play (−2) tutorials done, as a newcomer has by now.
+        var done = tutorialDone ? "[1,-1,-2,2]" : "[1,-1,-2]";
         data.Store(GameDataPre.Key, $"{{\"namePre\":\"GameDataPre\",\"levelNum\":2,\"tutorialSuccess\":{done}}}");
         return data;
     }

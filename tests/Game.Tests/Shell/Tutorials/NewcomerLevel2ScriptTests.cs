@@ -3,19 +3,21 @@ using YardSiege.Game.Data.Names;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Services.Ads;
 using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Screens.Result;
 using Phase = YardSiege.Game.Shell.Tutorials.TutorialLevel2.Phase;
 
 namespace YardSiege.Game.Tests.Shell.Tutorials;
 
 /// <summary>
 /// A newcomer's level 2 after winning level 1: they press only where the tutorial's hand points, watch the video it
-/// offers, and then play the battle out (the newcomer bot's style).
+/// offers, play the battle out (the newcomer bot's style) and go home through the result screen.
 /// </summary>
 [Collection("world")]
 public sealed class NewcomerLevel2ScriptTests
 {
     [Fact]
-    public void A_newcomer_pressing_only_where_the_hand_points_completes_the_tutorial_and_wins_the_level()
+    public void A_newcomer_pressing_only_where_the_hand_points_completes_the_tutorial_wins_the_level_and_is_shown_the_daily_reward_at_home()
     {
         using var b = new Level2Battle(AdNetworkMode.Ready);
         var hand = () => b.Overlay.hand!;
@@ -39,6 +41,15 @@ public sealed class NewcomerLevel2ScriptTests
         b.Gm.Entity.AddComponent(new BattleBot { style = BotStyle.Newcomer });
         b.Game.RunUntil(() => !GameManager.IsGameLive, 60 * 400, "the battle has ended");
         Assert.True(b.Gm.CheckWin());
+
+        // Home through the result screen, where the daily reward the tutorial promised opens.
+        var result = b.World.FindFirst<LevelCompleteScreen>();
+        b.Game.RunUntil(() => (result ??= b.World.FindFirst<LevelCompleteScreen>()) is { isSaved: true }, 600, "the result screen has saved");
+        b.Game.Run(30);
+        b.Game.Tap(result!.btnReceive!);
+        b.Game.WaitForScene(SceneName.Home, 300);
+        b.Game.Run(5);
+        Assert.True(PopupManager.Instance!.DailyRewardPopup.CheckActive());
         Assert.True(b.Profile.CheckTutorialSuccess(2));
     }
 }
