@@ -232,4 +232,23 @@ public sealed class TutorialLevel2Tests
         Assert.NotEqual(0, b.World.Clock.TimeScale);
         Assert.False(b.Profile.CheckTutorialSuccess(2));
     }
+
+    [Fact]
+    public void Pausing_during_the_first_step_puts_the_overlay_aside_and_continuing_brings_it_back_with_the_clock_still_stopped()
+    {
+        using var b = new Level2Battle();
+        b.WaitForTutorialZombie();
+        b.WaitForPhase(Phase.Step1);
+        b.Game.TapKey(Key.Escape);
+        Assert.True(GameManager.IsGamePause);
+        Assert.False(b.Overlay.Entity.ActiveInHierarchy);
+        b.Game.RunSeconds(0.5f);
+        b.Game.TapKey(Key.Escape);
+        b.Game.Frame();
+        Assert.False(GameManager.IsGamePause);
+        Assert.Equal(0, b.World.Clock.TimeScale);
+        Assert.True(b.Overlay.Entity.ActiveInHierarchy && b.Overlay.PanelShown);
+        Assert.All(b.Tutorial.listSetLayer, z => Assert.Equal("Notify", z.meshRendererRef.SortingLayerName));
+        Assert.Equal(Phase.Step1, b.Tutorial.phase);
+    }
 }
