@@ -57,6 +57,7 @@ public static class GamePlayScene
 
         LeaderTemplate.Build(world).SetActive(true);
         BattleHudTemplate.Build(world);
+        Effects.FlyingResourcesTemplate.Create(world).SetActive(true);
         SceneLoaderTemplate.Build(world);
         if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, idle = botIdle, style = botStyle });
         if (pauseAfterFrames > 0) gmEntity.AddComponent(new PauseAfterFrames { frames = pauseAfterFrames });
