@@ -203,6 +203,7 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
     {
         var sound = Instance;
         if (sound is { isZombieSFXPlayable: false }) return;
+        if (source.Clip == null) { sound?.ReportMissingLoop(source.Entity.Name); return; }
         if (sound != null)
         {
             sound.AddAudioToManageList(source);
@@ -210,6 +211,14 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
         }
         source.Loop = true;
         if (!source.IsPlaying) source.Play();
+    }
+
+    private readonly HashSet<string> missingLoops = new();
+
+    /// <summary>A kind whose walking loop has no clip walks silently; said once per kind.</summary>
+    private void ReportMissingLoop(string kind)
+    {
+        if (missingLoops.Add(kind)) World.Log.Error($"{kind}: its walking loop has no clip (assets/audio); it walks silently.");
     }
 
     public static void StopManagedLoop(AudioSource source)
