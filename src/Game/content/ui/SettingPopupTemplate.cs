@@ -10,7 +10,7 @@ namespace YardSiege.Game.Content.Ui;
 /// </summary>
 public static class SettingPopupTemplate
 {
-    public static readonly Vector2 PanelSize = new(820, 620);
+    public static readonly Vector2 PanelSize = new(820, 570);
 
     public static Entity Create(World world)
     {
