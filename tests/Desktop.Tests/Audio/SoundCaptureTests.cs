@@ -11,9 +11,12 @@ public class SoundCaptureTests
     /// <summary>Level 1's card and its first two cells, as a player drags them.</summary>
     private static readonly (float X, float Y) Card = (540, 1780);
 
-    /// <summary>A stored profile as a player who switched the music off leaves it; the effects stay on.</summary>
+    /// <summary>
+    /// A stored profile as a player who switched the music off leaves it; the effects stay on. The first steps'
+    /// tutorials (level 1's, play, upgrade) are done, so their overlays neither take the presses nor sound.
+    /// </summary>
     public const string MusicOffProfile = "{\"namePre\":\"GameDataPre\",\"levelNum\":1,\"speedGame\":1,\"cash\":100,\"food\":50,\"diamond\":0," +
-        "\"numWatchVideoReward\":0,\"levels\":[],\"itemsInfos\":[],\"tutorialSuccess\":[],\"volumeMusic\":0,\"volumeSound\":1}";
+        "\"numWatchVideoReward\":0,\"levels\":[],\"itemsInfos\":[],\"tutorialSuccess\":[1,-2,-1],\"volumeMusic\":0,\"volumeSound\":1}";
 
     public static IReadOnlyDictionary<string, string> MusicOff => new Dictionary<string, string> { ["GameDataPre"] = MusicOffProfile };
 
@@ -47,7 +50,7 @@ public class SoundCaptureTests
     [SkippableFact]
     public void The_home_music_is_heard_with_music_on_and_nothing_sounds_with_it_switched_off()
     {
-        var on = Captured(GameProcess.TempDir(), "Home", null, _ => Thread.Sleep(4500));
+        var on = Captured(GameProcess.TempDir(), "Home", LiveGame.Seasoned, _ => Thread.Sleep(4500));
         var off = Captured(GameProcess.TempDir(), "Home", MusicOff, _ => Thread.Sleep(4500));
 
         var shareOn = SoundingShare(on, 1.5);

@@ -9,7 +9,7 @@ public class FlyingRewardsInputTests
     [SkippableFact]
     public void The_first_days_cash_flies_to_the_bar_which_counts_up_only_as_the_icons_land()
     {
-        using var game = LiveGame.Start("Home", "--popup", "DailyReward");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned, "--popup", "DailyReward");
         Thread.Sleep(900);
         var before = game.Screenshot("before");
 
@@ -28,8 +28,9 @@ public class FlyingRewardsInputTests
         Assert.True(before.Diff(mid, nx0, ny0, nx1, ny1) < 10, "the cash number changed before the icons landed");
         Assert.True(mid.Diff(landed, nx0, ny0, nx1, ny1) > 60, "the cash number did not count up");
 
-        var (x0, y0) = game.ToWindow(0, 160);
-        var (x1, y1) = game.ToWindow(1080, 1500);
+        // Around the success popup's item, clear of the home's idle motions showing at the edges and behind the logo.
+        var (x0, y0) = game.ToWindow(100, 640);
+        var (x1, y1) = game.ToWindow(980, 1450);
         var flight = mid.Diff(landed, x0, y0, x1, y1);
         var still = landed.Diff(later, x0, y0, x1, y1);
         Assert.True(flight > 4 * still + 1500, $"no icons in flight: {flight} pixels changed while flying, {still} after landing");

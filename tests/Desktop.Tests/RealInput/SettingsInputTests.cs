@@ -30,7 +30,7 @@ public class SettingsInputTests
     public void Music_switched_off_by_mouse_stays_off_after_a_restart_and_nothing_musical_plays()
     {
         var dir = GameProcess.TempDir();
-        SoundCaptureTests.Captured(dir, "Home", null, game =>
+        SoundCaptureTests.Captured(dir, "Home", LiveGame.Seasoned, game =>
         {
             var shot = OpenSettings(game, "settings_popup");
             Assert.True(SwitchPixels(game, shot, MusicSwitch, SwitchOn) > 150, "the music switch is not drawn on");

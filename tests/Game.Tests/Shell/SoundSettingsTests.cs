@@ -16,6 +16,7 @@ public class SoundSettingsTests
 {
     private static GameHarness Home(DataFolder data)
     {
+        data.WithHomeTutorialsDone();
         var game = GameHarness.Boot(new LaunchOptions(), data);
         game.StartScene(GameBoot.StartScene(new LaunchOptions()));
         game.RunUntil(() => game.World.Scenes.CurrentIndex == (int)SceneName.Home, 600, "the home screen");

@@ -59,6 +59,7 @@ public static class GamePlayScene
         BattleHudTemplate.Build(world);
         Effects.FlyingResourcesTemplate.Create(world).SetActive(true);
         SceneLoaderTemplate.Build(world);
+        BattleTutorials.Build(world).Entity.SetActive(true);
         if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, idle = botIdle, style = botStyle });
         if (pauseAfterFrames > 0) gmEntity.AddComponent(new PauseAfterFrames { frames = pauseAfterFrames });
     }
