@@ -126,5 +126,30 @@ public class FlyingResourcesTests
         finally { DailyRewardData.localNow = () => DateTime.Now; }
     }
 
+    [Fact]
+    public void After_a_loss_the_result_line_holds_the_old_food_and_cash_until_receive_flies_them_in_then_home_loads()
+    {
+        using var game = new Screens.ScreensHarness();
+        FlyingResourcesTemplate.Create(game.World).SetActive(true);
+        var pre = game.Data.gameDataPre;
+        pre.food = 20;
+        var (cash, food) = (pre.cash, pre.food);
+        var screen = game.FinishBattle(1, win: false);
+        var line = screen.topCash!;
+        Assert.True(pre.cash > cash && pre.food > food, "the loss paid nothing");
+        Assert.Equal((cash, food), (line.Shown(CurrencyMeter.Cash), line.Shown(CurrencyMeter.Food)));
+        Assert.Equal(food + "/50", line.txtFood!.Text);
+
+        game.Tap(screen.btnReceive!);
+        game.Frames(10);
+        var flying = game.World.FindFirst<ResourceFlyingManager>()!;
+        Assert.Equal(2, flying.flyToMeters.Count(f => f.Entity.ActiveSelf));
+        Assert.Empty(game.ScenesAsked);
+        game.Game.RunUntil(() => game.ScenesAsked.Count > 0, 120, "Home is asked for once the icons have landed");
+        Assert.Equal((pre.cash, pre.food), (line.Shown(CurrencyMeter.Cash), line.Shown(CurrencyMeter.Food)));
+        Assert.Equal(pre.food + "/50", line.txtFood.Text);
+        Assert.DoesNotContain(flying.flyToMeters, f => f.Entity.ActiveSelf);
+    }
+
     private static int Number(string text) => int.Parse(text.Replace(",", "", StringComparison.Ordinal));
 }
