@@ -16,7 +16,7 @@ internal sealed class LiveGame : IDisposable
     private readonly Process process;
     private readonly string display;
     private readonly string logPath;
-    public string WindowId { get; }
+    public string WindowId { get; private set; }
     public string Dir { get; }
 
     private LiveGame(Process process, string display, string dir, string windowId)
@@ -95,9 +95,22 @@ internal sealed class LiveGame : IDisposable
 
     public (int W, int H) WindowSize()
     {
-        var (_, output) = Tool(display, "xdotool", "getwindowgeometry", "--shell", WindowId);
-        int Read(string key) => int.Parse(Regex.Match(output, $"^{key}=(\\d+)", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
-        return (Read("WIDTH"), Read("HEIGHT"));
+        // On a loaded machine the X server can answer a query with BadWindow or nothing while the
+        // window is being mapped or resized: ask again, and look the window up anew, before giving up.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            var (code, output) = Tool(display, "xdotool", "getwindowgeometry", "--shell", WindowId);
+            var w = Regex.Match(output, "^WIDTH=(\\d+)", RegexOptions.Multiline);
+            var h = Regex.Match(output, "^HEIGHT=(\\d+)", RegexOptions.Multiline);
+            if (code == 0 && w.Success && h.Success)
+                return (int.Parse(w.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture));
+            if (DateTime.UtcNow > deadline || process.HasExited)
+                throw new InvalidOperationException($"xdotool getwindowgeometry {WindowId}: {output}");
+            Thread.Sleep(200);
+            var (found, ids) = Tool(display, "xdotool", "search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Yard Siege");
+            if (found == 0 && ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() is { } id) WindowId = id;
+        }
     }
 
     /// <summary>Window pixel of a canvas point, through the same centred 9:16 letterbox the game draws with.</summary>
