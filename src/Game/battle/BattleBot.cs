@@ -3,6 +3,7 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Battle;
 
@@ -10,7 +11,7 @@ namespace YardSiege.Game.Battle;
 /// Plays a battle by itself through the controller's own operations, with the checks the deploy input
 /// makes. The strong style merges equal heroes, else deploys the best affordable hero in the most threatened
 /// lane, front rows first. The newcomer deploys the cheapest affordable card on a random free cell of the deploy
-/// area and never merges. Neither calls a wave early. Reports one summary line when the battle ends.
+/// area and never merges. Neither calls a wave early. Both follow a battle tutorial's steps first. Reports one summary line when the battle ends.
 /// </summary>
 public sealed class BattleBot : Component
 {
@@ -51,6 +52,8 @@ public sealed class BattleBot : Component
         var leader = Leader.ins;
         if (leader.IsAlive() && leader.HP > 0) leaderPercent = leader.isDead ? 0 : Math.Max(0, (int)(leader.hpCurrent * 100f / leader.HP));
         if (GameManager.IsGamePause) return;
+        // A tutorial step stops the clock: the bot follows it on real time, and makes no move of its own meanwhile.
+        if (!idle && TutorialBotMoves.Follow(World, gm)) return;
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;
         clock = 0;

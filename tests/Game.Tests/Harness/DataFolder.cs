@@ -25,6 +25,11 @@ internal sealed class DataFolder : IDisposable
         store.Save();
     }
 
+    /// <summary>A first-run profile whose tutorials <paramref name="done"/> are recorded: battles that test something else play without them.</summary>
+    public void StoreTutorialsDone(params int[] done) => Store("GameDataPre",
+        "{\"namePre\":\"GameDataPre\",\"levelNum\":1,\"speedGame\":1,\"cash\":100,\"food\":50,\"diamond\":0,\"numWatchVideoReward\":0,"
+        + "\"levels\":[],\"itemsInfos\":[],\"tutorialSuccess\":[" + string.Join(",", done) + "],\"volumeMusic\":1,\"volumeSound\":1}");
+
     public void Dispose()
     {
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
