@@ -18,7 +18,7 @@ public sealed class BattleBot : Component
     public float thinkEvery = 0.5f;
     public BotStyle style = BotStyle.Strong;
     public Action<string>? onFinished;
-    /// <summary>Watch without deploying, so the level is lost (scripted runs of a lost level).</summary>
+    /// <summary>Watch without deploying, so the level is lost (scripted runs of a lost level); a tutorial's steps are still followed.</summary>
     public bool idle;
     private float clock;
     private bool reported;
@@ -53,7 +53,7 @@ public sealed class BattleBot : Component
         if (leader.IsAlive() && leader.HP > 0) leaderPercent = leader.isDead ? 0 : Math.Max(0, (int)(leader.hpCurrent * 100f / leader.HP));
         if (GameManager.IsGamePause) return;
         // A tutorial step stops the clock: the bot follows it on real time, and makes no move of its own meanwhile.
-        if (!idle && TutorialBotMoves.Follow(World, gm)) return;
+        if (TutorialBotMoves.Follow(World, gm)) return;
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;
         clock = 0;

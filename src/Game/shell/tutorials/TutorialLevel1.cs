@@ -22,6 +22,7 @@ public sealed class TutorialLevel1 : TutorialBase
     public static readonly (int Row, int Col) Cell1 = (0, 4), Cell2 = (0, 3);
     public const string Welcome = "Welcome to Grimvale. \n Drag <color=#4F7FFF>hero card</color> into the field to deploy.";
     public const string TryAgain = "Good job, try again.";
+    public const string Merge = "Drag a hero onto its twin to <color=#4F7FFF>merge</color> them into a stronger one.";
     public const string LetsGo = "Good job.\nLet's go Captain!";
     /// <summary>Where the speech panel's centre stands, in canvas pixels from the top.</summary>
     public const float TextY = 860;
@@ -95,6 +96,7 @@ public sealed class TutorialLevel1 : TutorialBase
         var b = TutorialOverlay.CellCanvas(World, Cell1.Row, Cell1.Col);
         overlay.hand?.Drag(a, b);
         overlay.hand2?.Tap(b, -HandTilt, 0.85f);
+        txtContent?.Show(Merge, TextY);
         InputTrace.Tutorial(Id, 3, $"drag from {Point(a)} to {Point(b)}");
     }
 

@@ -113,6 +113,7 @@ public sealed class TutorialLevel1Tests : IDisposable
         Assert.All(new[] { left, right }, h => Assert.Equal("Notify", h.mesh.SortingLayerName));
         Assert.NotNull(Tut.overlay!.Hole);
         Assert.True(Tut.overlay.hand!.Shown && Tut.overlay.hand2!.Shown);
+        Assert.Equal(TutorialLevel1.Merge, Tut.overlay.text!.Text);
 
         // The heroes are pressed through the panel's hole.
         Drag(Cell(0, 3) - new Vector2(0, 20), Cell(0, 4) - new Vector2(0, 20));
