@@ -44,7 +44,14 @@ public sealed class TutorialLevel1 : TutorialBase
     protected override void OnFirstFrame()
     {
         heroCard = FindHeroCard(HeroId);
-        heroCard?.Entity.SetActive(false);
+        if (heroCard == null)
+        {
+            // Without the card no step could be done, and each would keep the clock stopped.
+            World.Log.Warn("TutorialLevel1: hero 1 has no card on the card bar; the tutorial is skipped");
+            TutorialGate.Level1Open = false;
+            return;
+        }
+        heroCard.Entity.SetActive(false);
         StartRoutine(ShowCardThenStep1());
     }
 
@@ -88,8 +95,14 @@ public sealed class TutorialLevel1 : TutorialBase
     private void Step3()
     {
         if (CheckStepSuccess(3) || overlay == null) return;
-        Hold(3);
         var gm = GameManager.Instance;
+        if (HeroOn(gm, Cell2) == null || HeroOn(gm, Cell1) == null)
+        {
+            // A hero gone from its cell leaves nothing to merge: the step is passed rather than held forever.
+            MarkStep(3);
+            return;
+        }
+        Hold(3);
         foreach (var c in new[] { Cell2, Cell1 }) TutorialLift.LiftRenderer(HeroOn(gm, c)?.mesh);
         overlay.ShowPanel(TutorialOverlay.CellsRect(World, Cell2.Row, Cell2.Col, Cell1.Row, Cell1.Col));
         var a = TutorialOverlay.CellCanvas(World, Cell2.Row, Cell2.Col);
