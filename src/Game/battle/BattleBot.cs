@@ -11,7 +11,9 @@ namespace YardSiege.Game.Battle;
 /// Plays a battle by itself through the controller's own operations, with the checks the deploy input
 /// makes. The strong style merges equal heroes, else deploys the best affordable hero in the most threatened
 /// lane, front rows first. The newcomer deploys the cheapest affordable card on a random free cell of the deploy
-/// area and never merges. Neither calls a wave early. Both follow a battle tutorial's steps first. Reports one summary line when the battle ends.
+/// area and never merges. Neither calls a wave early. Both follow the battle tutorials first: level 1's and the new-hero
+/// steps where the scene's pointer shows, and the level-2 tutorial as a player would (tap the zombie it shows, press
+/// kill, watch the video, receive). Reports one summary line when the battle ends.
 /// </summary>
 public sealed class BattleBot : Component
 {
@@ -25,6 +27,7 @@ public sealed class BattleBot : Component
     private bool wasLive;
     private int leaderPercent = 100;
     private readonly List<int> cards = new();
+    private readonly BotTutorialFollower tutorial = new();
 
     protected override void OnFirstFrame()
     {
@@ -54,6 +57,7 @@ public sealed class BattleBot : Component
         if (GameManager.IsGamePause) return;
         // A tutorial step stops the clock: the bot follows it on real time, and makes no move of its own meanwhile.
         if (TutorialBotMoves.Follow(World, gm)) return;
+        if (tutorial.Follow()) return;
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;
         clock = 0;
@@ -63,10 +67,12 @@ public sealed class BattleBot : Component
             return;
         }
         // Spread out first (one hero per threatened lane, then a second row), merge when the field is full enough.
+        // Heroes cannot be picked up for a merge while the level-2 tutorial plays.
+        var canMerge = !TutorialLevel2.isPlaying;
         var lanes = Constant.RightCol - Constant.LeftCol + 1;
-        if (gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
+        if (canMerge && gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
         if (TryDeploy(gm)) return;
-        if (gm.listHeroInGame.Count >= lanes) TryMerge(gm);
+        if (canMerge && gm.listHeroInGame.Count >= lanes) TryMerge(gm);
     }
 
     public string Summary(GameManager gm)

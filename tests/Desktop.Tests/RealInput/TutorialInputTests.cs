@@ -1,89 +1,149 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace YardSiege.Desktop.Tests.RealInput;
 
 /// <summary>
-/// The battle tutorials in the real window, followed with X input only at the points the game logs for each
-/// step; each step's picture is checked on its pixels: the screen darkened, the lifted card or heroes and the
-/// speech panel bright over it.
+/// The home screen's tutorials in the real window: X clicks land only where the game's trace says the
+/// tutorial's arrow points, and the pictures show the dimmed screen with the one control lit.
 /// </summary>
 public class TutorialInputTests
 {
-    private const int Cream = 0xFF;
+    private static readonly (int R, int G, int B) ButtonGreen = (91, 194, 74);
+    private static readonly (int R, int G, int B) BadgeRed = (230, 57, 70);
 
-    /// <summary>Mean of R, G and B over a canvas rectangle of the window's picture.</summary>
-    private static double Brightness(LiveGame game, PngImage img, float x0, float y0, float x1, float y1)
+    /// <summary>Seasoned: both home tutorials done, hero 1 with the cards and cash for its next upgrade.</summary>
+    private const string CanUpgrade = "{\"namePre\":\"GameDataPre\",\"levelNum\":2,\"cash\":300,\"food\":50,\"diamond\":0,\"levels\":[],"
+        + "\"itemsInfos\":[{\"id\":175,\"num\":3}],\"tutorialSuccess\":[1,-2,-1],\"volumeMusic\":1,\"volumeSound\":1}";
+
+    /// <summary>Right after the first win of level 1: the upgrade tutorial is still to come.</summary>
+    private const string AfterFirstWin = "{\"namePre\":\"GameDataPre\",\"levelNum\":2,\"cash\":300,\"food\":50,\"diamond\":0,\"levels\":[],"
+        + "\"itemsInfos\":[{\"id\":175,\"num\":3}],\"tutorialSuccess\":[1,-2],\"volumeMusic\":1,\"volumeSound\":1}";
+
+    private static readonly Regex Step = new(@"tutorial (-?\d+) step (\d+) (\w+) tap \((\d+), (\d+)\)", RegexOptions.Compiled);
+
+    /// <summary>The <paramref name="n"/>-th traced step of the tutorial: its number, control and canvas point.</summary>
+    private static (int Step, string Control, (float X, float Y) At) WaitForStep(LiveGame game, int id, int n)
     {
-        var (a, b) = (game.ToWindow(x0, y0), game.ToWindow(x1, y1));
-        double sum = 0; var n = 0;
-        for (var y = a.Y; y < b.Y; y++)
-            for (var x = a.X; x < b.X; x++) { var p = img[x, y]; sum += (p.R + p.G + p.B) / 3.0; n++; }
-        return sum / n;
+        var prefix = $"tutorial {id} step ";
+        if (game.WaitForLines(prefix, n, 20) < n) throw new Xunit.Sdk.XunitException($"no step {n} of tutorial {id}; the log:\n{game.Log}");
+        var line = game.Trace().Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ElementAt(n - 1);
+        var m = Step.Match(line);
+        Assert.True(m.Success, line);
+        float F(int g) => float.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+        return (int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), m.Groups[3].Value, (F(4), F(5)));
     }
 
-    /// <summary>The share of the speech panel's middle that is its cream colour.</summary>
-    private static double PanelShare(LiveGame game, PngImage img)
+    /// <summary>Mean brightness (0..255) of a canvas rectangle in the window picture.</summary>
+    private static double Brightness(LiveGame game, PngImage shot, float cx0, float cy0, float cx1, float cy1)
     {
-        var (a, b) = (game.ToWindow(140, 760), game.ToWindow(940, 960));
-        var n = img.Count(a.X, a.Y, b.X, b.Y, (Cream, 0xF3, 0xDC), 30);
-        return n / (double)((b.X - a.X) * (b.Y - a.Y));
+        var (x0, y0) = game.ToWindow(cx0, cy0);
+        var (x1, y1) = game.ToWindow(cx1, cy1);
+        double sum = 0;
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var p = shot[x, y];
+                sum += (p.R + p.G + p.B) / 3.0;
+                n++;
+            }
+        return sum / Math.Max(1, n);
     }
-
-    // The hedges left of the lanes: nothing moves there, so only the panel changes them.
-    private static double Hedges(LiveGame game, PngImage img) => Brightness(game, img, 40, 250, 300, 600);
 
     [SkippableFact]
-    public void A_newcomer_follows_each_step_of_level_1s_tutorial_where_its_pointer_is_logged_and_each_step_is_drawn_over_a_dark_screen()
+    public void A_newcomer_clicking_only_where_the_arrow_points_gets_from_home_into_the_battle_of_level_1()
     {
-        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "6");
-        var plain = game.Screenshot("plain");
-        var lit = Hedges(game, plain);
-        string[] done = ["deploy hero 1 at row 0 col 4", "deploy hero 1 at row 0 col 3", "merge hero 1 into rank 1 at row 0 col 4"];
-        for (var step = 1; step <= 3; step++)
+        using var game = LiveGame.Start("Home");
+        var controls = new List<string>();
+        for (var n = 1; n <= 4; n++)
         {
-            var (from, to) = TutorialPointer.Wait(game, 1, step);
-            Thread.Sleep(500); // the panel's fade and the speech panel's pop
-            var shot = game.Screenshot($"step{step}");
-            TutorialPointer.Keep(game, $"step{step}", $"tutorial_level1_step{step}");
-            var dark = Hedges(game, shot);
-            Assert.True(dark < lit * 0.6, $"step {step}: the screen is not darkened ({dark:0} against {lit:0})");
-            Assert.True(PanelShare(game, shot) > 0.3, $"step {step}: no speech panel");
-            if (step < 3)
+            var (step, control, at) = WaitForStep(game, -2, n);
+            Assert.Equal(n, step);
+            controls.Add(control);
+            Thread.Sleep(300);
+            if (n == 1)
             {
-                var card = Brightness(game, shot, from.X - 60, from.Y - 80, from.X + 60, from.Y + 80);
-                Assert.True(card > dark * 2, $"step {step}: the card is not lifted over the panel ({card:0} against {dark:0})");
+                var shot = game.Screenshot("tutorial_play");
+                // The lit button against the dimmed screen around it.
+                var button = Brightness(game, shot, at.X - 200, at.Y + 20, at.X + 200, at.Y + 120);
+                var logo = Brightness(game, shot, 200, 200, 880, 500);
+                Assert.True(button > logo * 1.5, $"PLAY {button:0} is not lit against the dimmed logo {logo:0}");
+                var (gx0, gy0) = game.ToWindow(at.X - 250, at.Y + 10);
+                var (gx1, gy1) = game.ToWindow(at.X + 250, at.Y + 120);
+                Assert.True(shot.Count(gx0, gy0, gx1, gy1, ButtonGreen, 30) > 3000, "PLAY is not drawn bright green");
             }
-            else
+            if (n == 4)
             {
-                var heroes = Brightness(game, shot, from.X - 40, from.Y - 60, to.X + 40, to.Y + 30);
-                Assert.True(heroes > dark * 2, $"the two heroes are not lit ({heroes:0} against {dark:0})");
+                var shot = game.Screenshot("tutorial_fight");
+                var fight = Brightness(game, shot, at.X - 150, at.Y - 40, at.X + 150, at.Y + 40);
+                var team = Brightness(game, shot, 120, at.Y - 40, 300, at.Y + 40);
+                Assert.True(fight > team * 1.3, $"FIGHT {fight:0} is not lit against the dimmed team button {team:0}");
             }
-            // A hero is picked by its body, a little above the cell's centre, where a person presses.
-            var lift = step == 3 ? 25f : 0f;
-            game.Drag((from.X, from.Y - lift), (to.X, to.Y - lift));
-            game.WaitForLog(done[step - 1]);
+            game.Click(at);
         }
-        Assert.DoesNotContain(game.Trace(), l => l.Contains("refused", StringComparison.Ordinal));
+        game.WaitForLog("scene GamePlay loaded");
+        Assert.Equal(["btnPlay", "btnChapter", "btnFirstLevel", "btnFight"], controls);
+        Assert.Equal(["click Play", "click Chapter1", "click LevelCell", "click Fight"],
+            game.Trace().Where(l => l.StartsWith("click", StringComparison.Ordinal)).ToList());
     }
 
     [SkippableFact]
-    public void Level_3s_tutorial_lifts_the_new_card_over_a_dark_screen_and_a_press_ends_it()
+    public void The_upgrade_tutorial_leads_real_clicks_through_its_three_steps_and_is_saved_as_done()
     {
-        using var game = LiveGame.Start("GamePlay", "--level", "3", "--seed", "4");
-        var plain = game.Screenshot("plain");
-        var lit = Hedges(game, plain);
-        var (card, _) = TutorialPointer.Wait(game, 3, 1);
-        Thread.Sleep(500);
-        var shot = game.Screenshot("tutorial");
-        TutorialPointer.Keep(game, "tutorial", "tutorial_level3");
-        var dark = Hedges(game, shot);
-        Assert.True(dark < lit * 0.6, $"the screen is not darkened ({dark:0} against {lit:0})");
-        Assert.True(PanelShare(game, shot) > 0.3, "no speech panel");
-        var bright = Brightness(game, shot, card.X - 60, card.Y - 80, card.X + 60, card.Y + 80);
-        Assert.True(bright > dark * 2, $"the new card is not lifted over the panel ({bright:0} against {dark:0})");
-
-        game.Click(card);
-        game.WaitForLog("tutorial 3 step 1 done");
-        Thread.Sleep(500);
-        var after = Hedges(game, game.Screenshot("after"));
-        Assert.True(after > lit * 0.8, $"the screen stays dark after the press ({after:0} against {lit:0})");
+        using var game = LiveGame.Start("Home", new Dictionary<string, string> { ["GameDataPre"] = AfterFirstWin });
+        for (var n = 1; n <= 3; n++)
+        {
+            var (step, _, at) = WaitForStep(game, -1, n);
+            Assert.Equal(n, step);
+            Thread.Sleep(300);
+            game.Screenshot("tutorial_upgrade_" + n);
+            game.Click(at);
+        }
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!Saved(game).Contains(-1) && DateTime.UtcNow < deadline) Thread.Sleep(100);
+        Assert.Equal([1, -2, -1], Saved(game));
+        Assert.Equal(["click BtnHEROES", "click HeroCard", "click Upgrade"],
+            game.Trace().Where(l => l.StartsWith("click", StringComparison.Ordinal)).ToList());
     }
+
+    private static List<int> Saved(LiveGame game)
+    {
+        var file = Path.Combine(game.Dir, "data", "prefs.json");
+        try
+        {
+            using var store = JsonDocument.Parse(File.ReadAllText(file));
+            var text = store.RootElement.GetProperty("entries").GetProperty("GameDataPre").GetProperty("s").GetString()!;
+            using var record = JsonDocument.Parse(text);
+            return record.RootElement.GetProperty("tutorialSuccess").EnumerateArray().Select(e => e.GetInt32()).ToList();
+        }
+        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException) { return []; }
+    }
+
+    [SkippableFact]
+    public void The_heroes_tab_opened_by_a_click_shows_the_red_mark_on_the_card_of_the_hero_who_can_pay()
+    {
+        using var game = LiveGame.Start("Home", new Dictionary<string, string> { ["GameDataPre"] = CanUpgrade });
+        game.Click((324, 1815));
+        game.WaitForLog("click BtnHEROES");
+        Thread.Sleep(900);
+        var shot = game.Screenshot("heroes_tab_marks");
+        // The top-right corners of the first row's cards: hero 1 can pay, heroes 2 and 3 are not owned.
+        int Red(float cx, float cy)
+        {
+            var (x0, y0) = game.ToWindow(cx - 60, cy - 60);
+            var (x1, y1) = game.ToWindow(cx + 60, cy + 60);
+            return shot.Count(x0, y0, x1, y1, BadgeRed, 45);
+        }
+        var corners = new[] { Red(CardCorner(0).X, CardCorner(0).Y), Red(CardCorner(1).X, CardCorner(1).Y), Red(CardCorner(2).X, CardCorner(2).Y) };
+        Assert.True(corners[0] > 150, $"no mark on hero 1's card ({string.Join(", ", corners)})");
+        Assert.True(corners[1] < 40 && corners[2] < 40, $"a mark on a card that cannot pay ({string.Join(", ", corners)})");
+    }
+
+    /// <summary>The top-right corner of the first row's card <paramref name="column"/>, where its mark sits.</summary>
+    private static (float X, float Y) CardCorner(int column) => (66 + 300 + column * 324 - 14, CardRowTop + 14);
+
+    private const float CardRowTop = TopCash + 40 + 330 + 24 + 8;
+    private const float TopCash = 150;
 }

@@ -96,7 +96,10 @@ public static class GameBoot
     /// </summary>
     private static void CheckData(World world)
     {
-        var errors = Data.Rules.DataChecker.Check(world.Assets.Root);
+        var loaded = Data.Loading.GameDataLoader.Load(world.Assets.Root);
+        // The game's own load takes what the checks read instead of reading and checking everything again.
+        Data.Loading.GameDataLoader.Keep(world.Assets.Root, loaded);
+        var errors = Data.Rules.DataChecker.Check(loaded, null);
         foreach (var error in errors) world.Log.Error("Data : " + error);
         Content.Screens.DataErrorScene.errors = errors;
     }

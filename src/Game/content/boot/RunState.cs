@@ -60,6 +60,7 @@ public static class RunState
         TouchAction.heroSelect = null;
         PauseKeyGuard.Reset();
         TutorialGate.Reset();
+        TutorialLevel2.zAdsCanClick = false;
         TutorialBase.stepSuccess = new bool[3];
     }
 }

@@ -179,8 +179,12 @@ public class LevelCompleteScreen : PopupBase
         SoundManager.Instance?.PlaySFX();
         AdsManager.ShowInterstitial("Other");
         var profile = Profile;
-        if (!isFirstClear) profile.popupStart = PopupName.SelectLevel;
-        else if (profile.gameDataPre.CheckTutorialSuccess(TutorialUpgrade)) profile.popupStart = PopupName.None;
+        // The daily reward the level-2 tutorial sent the player home for opens there, whatever the result.
+        if (profile.popupStart != PopupName.DailyReward)
+        {
+            if (!isFirstClear) profile.popupStart = PopupName.SelectLevel;
+            else if (profile.gameDataPre.CheckTutorialSuccess(TutorialUpgrade)) profile.popupStart = PopupName.None;
+        }
         EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
     }
 }

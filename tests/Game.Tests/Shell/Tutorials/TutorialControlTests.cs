@@ -38,19 +38,26 @@ public sealed class TutorialControlTests
     }
 
     [Fact]
-    public void A_level_whose_tutorial_is_not_built_logs_it_once_in_a_run_and_plays_with_the_clock_running()
+    public void An_entry_without_a_template_logs_once_in_a_run_and_creates_nothing()
     {
         using var game = GameHarness.Boot(new LaunchOptions { Seed = 5, Level = 2 });
         var lines = new List<string>();
         game.World.Log.Line += (_, m) => { if (m.Contains("tutorial of level 2 is not built", StringComparison.Ordinal)) lines.Add(m); };
         game.StartScene(SceneIndex.GamePlay);
-        game.RunGameSeconds(3);
-        game.OpenScene(SceneName.GamePlay, 240);
-        game.RunGameSeconds(3);
+        game.Run(2);
+        var tutorials = new List<TutorialBase>();
+        game.World.FindAll(tutorials);
+        var before = tutorials.Count;
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.World.CreateEntity("Control").AddComponent(new TutorialControl { levelHasTut = [2], tuts = [null] });
+            game.Run(2);
+        }
 
         Assert.Single(lines);
-        Assert.Null(game.World.FindFirst<TutorialBase>());
-        Assert.Equal(TimeScaleHandler.CurrentTimeScaleInGame, game.World.Clock.TimeScale);
-        Assert.False(TutorialGate.Level1Open);
+        tutorials.Clear();
+        game.World.FindAll(tutorials);
+        Assert.Equal(before, tutorials.Count);
     }
 }
