@@ -11,15 +11,16 @@ namespace YardSiege.Game.Battle;
 /// Plays a battle by itself through the controller's own operations, with the checks the deploy input
 /// makes. The strong style merges equal heroes, else deploys the best affordable hero in the most threatened
 /// lane, front rows first. The newcomer deploys the cheapest affordable card on a random free cell of the deploy
-/// area and never merges. Neither calls a wave early. Both follow the level-2 tutorial as a player would (tap the zombie
-/// it shows, press kill, watch the video, receive). Reports one summary line when the battle ends.
+/// area and never merges. Neither calls a wave early. Both follow the battle tutorials first: level 1's and the new-hero
+/// steps where the scene's pointer shows, and the level-2 tutorial as a player would (tap the zombie it shows, press
+/// kill, watch the video, receive). Reports one summary line when the battle ends.
 /// </summary>
 public sealed class BattleBot : Component
 {
     public float thinkEvery = 0.5f;
     public BotStyle style = BotStyle.Strong;
     public Action<string>? onFinished;
-    /// <summary>Watch without deploying, so the level is lost (scripted runs of a lost level).</summary>
+    /// <summary>Watch without deploying, so the level is lost (scripted runs of a lost level); a tutorial's steps are still followed.</summary>
     public bool idle;
     private float clock;
     private bool reported;
@@ -54,6 +55,8 @@ public sealed class BattleBot : Component
         var leader = Leader.ins;
         if (leader.IsAlive() && leader.HP > 0) leaderPercent = leader.isDead ? 0 : Math.Max(0, (int)(leader.hpCurrent * 100f / leader.HP));
         if (GameManager.IsGamePause) return;
+        // A tutorial step stops the clock: the bot follows it on real time, and makes no move of its own meanwhile.
+        if (TutorialBotMoves.Follow(World, gm)) return;
         if (tutorial.Follow()) return;
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;

@@ -5,8 +5,8 @@ namespace YardSiege.Desktop.Tests.RealInput;
 
 /// <summary>
 /// A battle played through the real window with X input events only: the card bar, the yard's cells and
-/// the heroes are where the player sees them. Level 1 (columns 3 and 4; its first two cards go to (0, 4),
-/// then (0, 3)) is the level a newcomer meets first.
+/// the heroes are where the player sees them. Level 1 (columns 3 and 4) is the level a newcomer meets first; the
+/// tests of the input itself start past its tutorial, the win follows the tutorial's logged pointer first.
 /// </summary>
 public class BattleInputTests
 {
@@ -36,7 +36,7 @@ public class BattleInputTests
     [SkippableFact]
     public void Dragging_cards_deploys_where_released_refuses_a_taken_cell_and_dragging_a_figure_onto_its_equal_merges()
     {
-        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "3");
+        using var game = LiveGame.Start("GamePlay", TutorialPointer.PastTutorials, "--level", "1", "--seed", "3");
         var cell04 = LiveGame.Cell(0, 4);
         var empty = game.Screenshot("empty");
 
@@ -68,7 +68,7 @@ public class BattleInputTests
     [SkippableFact]
     public void After_the_window_is_resized_mid_battle_a_drag_still_lands_on_the_cell_under_the_pointer()
     {
-        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "4");
+        using var game = LiveGame.Start("GamePlay", TutorialPointer.PastTutorials, "--level", "1", "--seed", "4");
         game.Resize(800, 900);
         var (x, _) = game.ToWindow(0, 0);
         Assert.True(x > 100, "the letterbox did not follow the new window width");
@@ -80,7 +80,7 @@ public class BattleInputTests
     [SkippableFact]
     public void A_release_outside_the_yard_places_nothing_and_spends_nothing()
     {
-        using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "5");
+        using var game = LiveGame.Start("GamePlay", TutorialPointer.PastTutorials, "--level", "1", "--seed", "5");
         // Column 1 is outside level 1's deploy area (columns 3 and 4 only).
         game.Drag(Card, LiveGame.Cell(2, 1));
         game.WaitForLog("deploy refused outside the yard");
@@ -91,8 +91,18 @@ public class BattleInputTests
     public void A_player_wins_level_1_with_the_mouse_alone_and_receives_the_reward_back_home()
     {
         using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "6");
-        // The tutorial's two cells first, then up columns 3 and 4, a card every few seconds as energy allows.
-        var cells = new[] { (0, 4), (0, 3), (1, 3), (1, 4), (2, 3), (2, 4), (3, 3), (3, 4), (4, 3), (4, 4) };
+        // The tutorial first, where its pointer is logged; then up columns 3 and 4, a card every few seconds as energy allows.
+        for (var step = 1; step <= 3; step++)
+        {
+            var (from, to) = TutorialPointer.Wait(game, 1, step);
+            var lift = step == 3 ? 25f : 0f;
+            var before = game.Trace().Count;
+            game.Drag((from.X, from.Y - lift), (to.X, to.Y - lift));
+            var deadlineStep = DateTime.UtcNow.AddSeconds(10);
+            while (game.Trace().Count == before && DateTime.UtcNow < deadlineStep) Thread.Sleep(100);
+        }
+        game.WaitForLog("merge hero 1 into rank 1 at row 0 col 4");
+        var cells = new[] { (1, 3), (1, 4), (2, 3), (2, 4), (3, 3), (3, 4), (4, 3), (4, 4), (5, 3), (5, 4) };
         var next = 0;
         var deadline = DateTime.UtcNow.AddMinutes(4);
         while (!game.Log.Contains("status=pass", StringComparison.Ordinal))

@@ -9,7 +9,7 @@ public class ReplayInputTests
     public void A_mouse_played_battle_recorded_in_the_window_replays_identically_headless()
     {
         var file = Path.Combine(GameProcess.TempDir(), "mouse.rec");
-        using (var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "21", "--record", file))
+        using (var game = LiveGame.Start("GamePlay", TutorialPointer.PastTutorials, "--level", "1", "--seed", "21", "--record", file))
         {
             game.Drag(Card, LiveGame.Cell(0, 4));
             game.WaitForLog("deploy hero 1 at row 0 col 4");

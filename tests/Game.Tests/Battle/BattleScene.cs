@@ -23,7 +23,7 @@ internal sealed class BattleScene : IDisposable
 
     public BattleScene(int level = 1)
     {
-        game = GameHarness.Boot(new LaunchOptions { Seed = 5, Level = level });
+        game = GameHarness.BootPastTutorials(new LaunchOptions { Seed = 5, Level = level });
         game.StartScene(SceneIndex.GamePlay);
     }
 

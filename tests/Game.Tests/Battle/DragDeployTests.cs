@@ -21,7 +21,7 @@ public sealed class DragDeployTests : IDisposable
 
     public DragDeployTests()
     {
-        game = GameHarness.Boot(new LaunchOptions { Seed = 5, Level = 1 });
+        game = GameHarness.BootPastTutorials(new LaunchOptions { Seed = 5, Level = 1 });
         game.StartScene(SceneIndex.GamePlay);
         game.Run(4);
     }

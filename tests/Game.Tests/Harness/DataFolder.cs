@@ -26,6 +26,11 @@ internal sealed class DataFolder : IDisposable
         store.Save();
     }
 
+    /// <summary>A first-run profile whose tutorials <paramref name="done"/> are recorded: battles that test something else play without them.</summary>
+    public void StoreTutorialsDone(params int[] done) => Store("GameDataPre",
+        "{\"namePre\":\"GameDataPre\",\"levelNum\":1,\"speedGame\":1,\"cash\":100,\"food\":50,\"diamond\":0,\"numWatchVideoReward\":0,"
+        + "\"levels\":[],\"itemsInfos\":[],\"tutorialSuccess\":[" + string.Join(",", done) + "],\"volumeMusic\":1,\"volumeSound\":1}");
+
     /// <summary>
     /// Records the home screen's tutorials (play −2, upgrade −1) as done in the stored profile, keeping what
     /// else it holds: for tests about something other than a newcomer's first steps, whose overlay takes every press.

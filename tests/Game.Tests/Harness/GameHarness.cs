@@ -69,6 +69,15 @@ internal sealed partial class GameHarness : IDisposable
             return GameBoot.CreateWorld(options, assetsRoot ?? RepoPaths.Assets);
         });
 
+    /// <summary>As <see cref="Boot(LaunchOptions, DataFolder?, string?)"/>, over a fresh profile with the battle tutorials of levels 1, 3 and 5 recorded done.</summary>
+    public static GameHarness BootPastTutorials(LaunchOptions options) =>
+        new(null, folder =>
+        {
+            folder.StoreTutorialsDone(1, 3, 5);
+            options.DataDir = folder.Path;
+            return GameBoot.CreateWorld(options, RepoPaths.Assets);
+        });
+
     public static void NoSystems(World world) { }
 
     public int FramesRun => Host.FramesRun;

@@ -9,10 +9,10 @@ namespace YardSiege.Game.Content.Battle;
 /// </summary>
 public static class BattleTutorials
 {
-    public static readonly Func<World, Entity>? Level1 = null;
+    public static readonly Func<World, Entity>? Level1 = TutorialLevel1Template.Build;
     public static readonly Func<World, Entity>? Level2 = TutorialLevel2Template.Build;
-    public static readonly Func<World, Entity>? Level3 = null;
-    public static readonly Func<World, Entity>? Level5 = null;
+    public static readonly Func<World, Entity>? Level3 = TutorialNewHeroTemplate.Level3;
+    public static readonly Func<World, Entity>? Level5 = TutorialNewHeroTemplate.Level5;
 
     public static TutorialControl Build(World world)
     {

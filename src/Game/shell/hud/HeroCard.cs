@@ -79,8 +79,9 @@ public sealed class HeroCard : Component
     }
 
     private static int Level => GameData.Instance?.levelPlaying ?? 0;
+    // A tutorial step on screen holds the clock too, whichever step it is.
     private static bool Level1TutorialHoldsClock =>
-        Level == 1 && TutorialGate.Level1Open && (!TutorialGate.Level1Step1Done || !TutorialGate.Level1Step2Done);
+        (Level == 1 && TutorialGate.Level1Open && (!TutorialGate.Level1Step1Done || !TutorialGate.Level1Step2Done)) || TutorialGate.StepShowing;
 
     // Level 2's first step stops the clock; a card pressed then must not start slow motion under the overlay.
     private static bool Level2TutorialHoldsClock => Level == 2 && TutorialGate.Level2Step1Playing;

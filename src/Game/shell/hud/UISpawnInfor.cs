@@ -5,6 +5,7 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Shell.Hud;
 
@@ -61,7 +62,7 @@ public sealed class UISpawnInfor : PopupBase
     // The close keys pause the battle here.
     protected override void OnFrame()
     {
-        if (!GameManager.IsGameLive || GameManager.IsGamePause || PauseKeyGuard.ChangedThisFrame(World)) return;
+        if (!GameManager.IsGameLive || GameManager.IsGamePause || PauseKeyGuard.ChangedThisFrame(World) || TutorialGate.StepShowing) return;
         if (CloseKey(World.Keys)) OnClick_PauseBtn();
     }
 

@@ -33,7 +33,10 @@ public sealed class TutorialArrow : Component
         rect.Entity.SetActive(true);
     }
 
-    /// <summary>Parents the arrow to a control at a local position (its tip there), so it moves with it.</summary>
+    /// <summary>
+    /// Parents the arrow to a control at a local position (its tip there), so it moves with it. It then draws with
+    /// the control's layer: lift the control first (<see cref="TutorialLift.LiftControl"/>), or the panel covers it.
+    /// </summary>
     public void Attach(Entity control, Vector2 localPosition)
     {
         if (rect == null) return;

@@ -6,11 +6,15 @@ namespace YardSiege.Game.Shell.Tutorials;
 /// </summary>
 public static class TutorialGate
 {
-    /// <summary>Level 1's tutorial is on screen and not yet completed.</summary>
+    /// <summary>Level 1's tutorial is running in this battle (set by it; its steps then restrict the deploy input).</summary>
     public static bool Level1Open;
-    public static bool Level1Step1Done;
-    public static bool Level1Step2Done;
-    public static bool Level1Step3Done;
+    public static bool Level1Step1Done => TutorialBase.CheckStepSuccess(1);
+    public static bool Level1Step2Done => TutorialBase.CheckStepSuccess(2);
+    public static bool Level1Step3Done => TutorialBase.CheckStepSuccess(3);
+
+    /// <summary>A tutorial step is on screen with the clock stopped: the pause keys wait (its panel covers the pause popup).</summary>
+    public static bool StepShowing;
+
     /// <summary>Level 2's tutorial is showing its first step (the clock belongs to it); the tutorial's own flag.</summary>
     public static bool Level2Step1Playing
     {
@@ -27,7 +31,7 @@ public static class TutorialGate
 
     public static void Reset()
     {
-        Level1Open = Level1Step1Done = Level1Step2Done = Level1Step3Done = false;
+        Level1Open = StepShowing = false;
         Level2Step1Playing = Level2Playing = false;
     }
 }

@@ -21,6 +21,8 @@ public static class TutorialLift
         c.SortingLayerName = "Notify";
         c.Order = order;
         c.Enabled = true;
+        // A control just shown again has not been laid out yet: callers read its place right away.
+        c.UpdateLayout();
     }
 
     /// <summary>Drops a lifted control's own order: it draws with its screen again.</summary>

@@ -88,4 +88,30 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.NotEqual(cellScale, overlay.cell.rect.Transform.LocalScale);
         Assert.Equal(0, game.World.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_arrow_points_at_its_point_from_just_above_and_an_attached_arrow_follows_its_control()
+    {
+        var arrow = overlay.arrow!;
+        arrow.PointAt(new Vector2(300, 900));
+        for (var i = 0; i < 30; i++)
+        {
+            game.Frame();
+            var tip = arrow.rect!.CanvasPivot;
+            Assert.InRange(tip.X, 299, 301);
+            Assert.InRange(900 - tip.Y, 0, 23);
+        }
+
+        TutorialLift.LiftControl(right.Entity);
+        arrow.Attach(right.Entity, new Vector2(0, 70));
+        game.Frame();
+        var before = arrow.rect!.CanvasPivot;
+        right.Rect.AnchoredPosition += new Vector2(-100, 0);
+        game.Frame();
+        Assert.InRange(arrow.rect.CanvasPivot.X - before.X, -101, -99);
+
+        arrow.Hide();
+        Assert.Same(arrow.Entity, arrow.rect.Entity.Parent);
+        Assert.False(arrow.Shown);
+    }
 }
