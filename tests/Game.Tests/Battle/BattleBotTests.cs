@@ -40,8 +40,7 @@ public sealed class BattleBotTests
     [Fact]
     public void The_strong_bot_meets_level_10s_wagon_breaks_its_cart_and_wins_with_every_lane_empty()
     {
-        // With the team a player has on reaching level 10: a new player's lone officer no longer holds it.
-        using var s = new BattleScene(level: 10, team: YardSiege.Game.Content.Boot.BotTeam.Progress);
+        using var s = new BattleScene(level: 10);
         s.Gm.Entity.AddComponent(new BattleBot());
         var spawner = s.Gm.spawnZombieManager!;
         ZWagon? boss = null;

@@ -21,12 +21,9 @@ internal sealed class BattleScene : IDisposable
     public World World => game.World;
     public GameManager Gm => GameManager.Instance!;
 
-    /// <param name="team">The profile's team: a new player's, or (progress) a player's on reaching the level.</param>
-    public BattleScene(int level = 1, BotTeam team = BotTeam.Fresh)
+    public BattleScene(int level = 1)
     {
-        var options = new LaunchOptions { Seed = 5, Level = level, BotTeam = team };
-        game = GameHarness.Boot(options);
-        if (BotTeamPreset.Install(game.World, options) is { } refused) throw new InvalidOperationException(refused);
+        game = GameHarness.Boot(new LaunchOptions { Seed = 5, Level = level });
         game.StartScene(SceneIndex.GamePlay);
     }
 
