@@ -64,4 +64,27 @@ public sealed class BotTeamPresetTests
         Assert.Null(BotTeamPreset.Install(game.World, options));
         Assert.Null(YardSiege.Game.Content.RunLongManagers.profilePreset);
     }
+
+    [Fact]
+    public void The_strong_bot_with_the_team_of_level_11_saves_up_for_officers_over_the_cheaper_soldier_and_never_merges_on_a_roomy_yard()
+    {
+        using var data = new DataFolder();
+        var options = Options(11);
+        using var game = GameHarness.Boot(options, data);
+        Assert.Null(BotTeamPreset.Install(game.World, options));
+        game.StartScene(GameBoot.StartScene(options));
+        var gm = YardSiege.Game.Battle.GameManager.Instance!;
+        gm.Entity.AddComponent(new YardSiege.Game.Battle.BattleBot());
+        var seen = new HashSet<YardSiege.Game.Heroes.HeroBase>();
+        for (var i = 0; i < 60 * 60 && YardSiege.Game.Battle.GameManager.IsGameLive; i++)
+        {
+            game.Frame();
+            foreach (var h in gm.listHeroInGame)
+                if (seen.Add(h)) Assert.Equal(1, h.id);
+        }
+        // The soldier (cost 3) was on the bar and affordable whenever an officer (cost 4) was not.
+        Assert.Contains(4, UIInGameController.Instance!.listIdHeroAvailable);
+        Assert.True(seen.Count >= 8, $"only {seen.Count} deployments");
+        Assert.All(gm.listHeroInGame, h => Assert.Equal(0, h.rank));
+    }
 }
