@@ -31,6 +31,11 @@ public static class Program
             Console.Error.WriteLine($"YardSiege: cannot use the data folder: {ex.Message}");
             return 2;
         }
+        if (BotTeamPreset.Install(world, options) is { } refused)
+        {
+            Console.Error.WriteLine($"YardSiege: {refused}");
+            return 2;
+        }
         Review.ReviewScenes.Register(world, options.GalleryPage);
         if (options.Headless) return HeadlessRun.Run(world, options);
 

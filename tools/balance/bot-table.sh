@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Plays every level with both bots over five seeds, headless, and prints the markdown table of docs/balance.md.
+# Plays every level with both bots over five seeds, headless, each with the team a player has on reaching the level, and prints the markdown table of docs/balance.md.
 # Usage: tools/balance/bot-table.sh [levels] [seeds]   (defaults: 1..20 and 1..5; four battles at a time)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -18,7 +18,7 @@ for level in $levels; do
 done
 printf '%s\n' "${jobs[@]}" | xargs -P 4 -L 1 bash -c '
   dir=$(mktemp -d -p "'"$work"'")
-  line=$("'"$exe"'" --headless --level "$0" --bot "$2" --seed "$1" --data-dir "$dir" | grep "^level " | tail -n 1)
+  line=$("'"$exe"'" --headless --level "$0" --bot "$2" --bot-team progress --seed "$1" --data-dir "$dir" 2>/dev/null | grep -E "^level [0-9]+.*: (won|lost|unfinished)" | tail -n 1)
   echo "$2 $0 $1 $line" >> "'"$work"'/results.txt"'
 
 echo "| Level | Strong: wins | Strong: leader health | Strong: battle time | Newcomer: wins | Newcomer: leader health | Newcomer: battle time |"

@@ -9,9 +9,10 @@ namespace YardSiege.Game.Battle;
 
 /// <summary>
 /// Plays a battle by itself through the controller's own operations, with the checks the deploy input
-/// makes. The strong style merges equal heroes, else deploys the best affordable hero in the most threatened
-/// lane, front rows first. The newcomer deploys the cheapest affordable card on a random free cell of the deploy
-/// area and never merges. Neither calls a wave early. Both follow the battle tutorials first: level 1's and the new-hero
+/// makes, with the cards the player's bar shows. The strong style saves up for the card with the most damage per
+/// energy (range weighed in) and puts it in the most threatened lane, front rows first; it merges only once the
+/// yard is full. The newcomer deploys the cheapest affordable card on a random free cell of the deploy area and
+/// never merges. Neither calls a wave early. Both follow the battle tutorials first: level 1's and the new-hero
 /// steps where the scene's pointer shows, and the level-2 tutorial as a player would (tap the zombie it shows, press
 /// kill, watch the video, receive). Reports one summary line when the battle ends.
 /// </summary>
@@ -29,11 +30,13 @@ public sealed class BattleBot : Component
     private readonly List<int> cards = new();
     private readonly BotTutorialFollower tutorial = new();
 
-    protected override void OnFirstFrame()
+    /// <summary>The cards the player's bar shows (owned heroes and the one a level offers), else the owned heroes.</summary>
+    private void FillCards()
     {
-        cards.Clear();
+        var bar = Shell.Hud.UIInGameController.Instance?.listIdHeroAvailable;
+        if (bar != null) cards.AddRange(bar);
         var pres = GameData.Instance?.heroDataPres;
-        if (pres != null) foreach (var h in pres.listHeroUnlocks) cards.Add(h.id);
+        if (cards.Count == 0 && pres != null) foreach (var h in pres.listHeroUnlocks) cards.Add(h.id);
         if (cards.Count == 0) cards.Add(1);
     }
 
@@ -61,18 +64,25 @@ public sealed class BattleBot : Component
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;
         clock = 0;
+        if (cards.Count == 0) FillCards();
         if (style == BotStyle.Newcomer)
         {
             TryDeployCheapest(gm);
             return;
         }
-        // Spread out first (one hero per threatened lane, then a second row), merge when the field is full enough.
+        // A merge turns two heroes into one that is only a tenth stronger, so it pays only for the cell it frees:
+        // deploy while cells are free, merge when the yard is full.
         // Heroes cannot be picked up for a merge while the level-2 tutorial plays.
-        var canMerge = !TutorialLevel2.isPlaying;
-        var lanes = Constant.RightCol - Constant.LeftCol + 1;
-        if (canMerge && gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
         if (TryDeploy(gm)) return;
-        if (canMerge && gm.listHeroInGame.Count >= lanes) TryMerge(gm);
+        if (!TutorialLevel2.isPlaying && !HasFreeCell(gm)) TryMerge(gm);
+    }
+
+    private static bool HasFreeCell(GameManager gm)
+    {
+        for (var c = Constant.LeftCol; c <= Constant.RightCol; c++)
+            for (var r = Constant.BottomRow; r <= Constant.TopRow; r++)
+                if (!gm.yard.CheckHasHero(r, c)) return true;
+        return false;
     }
 
     public string Summary(GameManager gm)
@@ -106,21 +116,31 @@ public sealed class BattleBot : Component
 
     private bool TryDeploy(GameManager gm)
     {
+        var (row, col) = PickCell(gm);
+        if (row < 0) return false;
         var best = -1;
-        var bestCost = -1;
+        var bestScore = 0f;
         foreach (var id in cards)
         {
             var sheet = HeroesDataSheet.Get(id);
-            if (sheet == null || sheet.Cost > GameManager.Energy) continue;
-            // Keep a healer for when the front is crowded; otherwise the strongest affordable shooter.
-            var cost = sheet.Cost + (id == 3 && gm.listHeroInGame.Count < 3 ? -100 : 0);
-            if (cost > bestCost) { best = id; bestCost = cost; }
+            if (sheet == null) continue;
+            // The most damage per energy, weighed by the range squared: a longer reach shoots sooner and
+            // outranges the gunmen. (Measured: a protector over two shooters costs more than it saves.)
+            var score = DamagePerSecond(id, sheet) * sheet.Range * sheet.Range / Math.Max(1, sheet.Cost);
+            if (score > bestScore) { best = id; bestScore = score; }
         }
-        if (best < 0) return false;
-        var (row, col) = PickCell(gm);
-        if (row < 0) return false;
+        // Save up for the best card rather than spend the energy on a poorer one.
+        if (best < 0 || HeroesDataSheet.Get(best).Cost > GameManager.Energy) return false;
         gm.InstanceHero(best, row, col);
         return true;
+    }
+
+    /// <summary>A rank-0 hero's damage per second at the player's level, against a typical defence of 10.</summary>
+    private static float DamagePerSecond(int id, HeroesDataSheet sheet)
+    {
+        var level = GameData.Instance?.heroDataPres.GetHeroData(id)?.level ?? 1;
+        float atk = Data.Formulas.CalculatorPoint.GetAtk(sheet.ATK, level);
+        return atk * atk / (atk + 10f) * sheet.SPD / 60f;
     }
 
     private readonly List<(int Row, int Col)> freeCells = new();

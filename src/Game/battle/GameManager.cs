@@ -273,8 +273,7 @@ public sealed class GameManager : SingletonBehivour<GameManager>
         var level = LevelPlaying;
         if (gd != null)
         {
-            if (level == 3 && gd.heroDataPres.GetHeroData(2) == null) { gd.heroDataPres.UnlockHero(2); gd.heroDataPres.Save(); }
-            if (level == 5 && gd.heroDataPres.GetHeroData(3) == null) { gd.heroDataPres.UnlockHero(3); gd.heroDataPres.Save(); }
+            if (HeroUnlocks.OnWin(level) is > 0 and var hero && gd.heroDataPres.GetHeroData(hero) == null) { gd.heroDataPres.UnlockHero(hero); gd.heroDataPres.Save(); }
             if (level is 2 or 3 or 5 && !gd.gameDataPre.CheckTutorialSuccess(level)) { gd.gameDataPre.AddTutorialSuccess(level); gd.gameDataPre.Save(); }
         }
         StartRoutine(SlowDownOnEndGame());

@@ -17,6 +17,8 @@ public static class RunLongManagers
     public static int launchLevel;
     /// <summary>The popup Home opens when the run starts (--popup); None for the usual arrival.</summary>
     public static PopupName launchPopup;
+    /// <summary>Fills the run's first profile before anything reads it (--bot-team progress); null keeps it.</summary>
+    public static Action<GameData>? profilePreset;
 
     public static void Ensure(World world)
     {
@@ -25,6 +27,7 @@ public static class RunLongManagers
         {
             var e = world.CreateEntity("GameData");
             var gd = e.AddComponent<GameData>();
+            profilePreset?.Invoke(gd);
             // A profile past the last level plays the last level.
             gd.levelPlaying = launchLevel > 0 ? launchLevel : Math.Min(gd.gameDataPre.levelNum, GameDataPre.LastLevel);
             if (launchPopup != PopupName.None) gd.popupStart = launchPopup;

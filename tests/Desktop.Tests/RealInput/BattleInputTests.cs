@@ -158,4 +158,50 @@ public class BattleInputTests
         Assert.Contains("wagon cart broke", log);
         Assert.Contains("status=pass", log);
     }
+
+    [SkippableFact]
+    public void A_player_who_stops_at_eight_officers_holds_the_first_waves_and_loses_level_10_to_the_wagon()
+    {
+        using var game = LiveGame.Start("GamePlay", "--level", "10", "--seed", "3");
+        // Eight officers dragged in, the front row and two behind the middle, then no more: enough to hold the
+        // first waves, not the wagon and its escorts.
+        var cells = new List<(int Row, int Col)>();
+        foreach (var c in new[] { 3, 4, 2, 5, 1, 6 }) cells.Add((0, c));
+        cells.Add((1, 3));
+        cells.Add((1, 4));
+        var next = 0;
+        var deadline = DateTime.UtcNow.AddMinutes(8);
+        while (!game.Log.Contains("status=", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "level 10 did not end in time; the log:\n" + game.Log);
+            if (next < cells.Count)
+            {
+                var (row, col) = cells[next];
+                game.Drag(Card, LiveGame.Cell(row, col));
+                if (game.Trace().Any(l => l.StartsWith($"deploy hero 1 at row {row} col {col}", StringComparison.Ordinal))) next++;
+                Thread.Sleep(600);
+            }
+            else Thread.Sleep(1000);
+        }
+        var log = game.Log;
+        Assert.Contains("status=fail", log);
+        Assert.DoesNotContain("status=pass", log);
+        Assert.Equal(cells.Count, game.Trace().Count(l => l.StartsWith("deploy hero", StringComparison.Ordinal)));
+        // The wagon was on the yard when the leader fell.
+        var enters = log.IndexOf("wagon boss enters", StringComparison.Ordinal);
+        Assert.True(enters >= 0 && enters < log.IndexOf("status=fail", StringComparison.Ordinal), "the leader fell before the wagon came");
+
+        // The result screen: the grey DEFEAT ribbon over the dimmed yard.
+        Thread.Sleep(4000);
+        var shot = game.Screenshot("lose_screen");
+        // Either end of the ribbon, beside the word: a mid grey (a won battle's ribbon is coloured, the card cream).
+        foreach (var x in new[] { 200f, 880f })
+        {
+            var (rx, ry) = game.ToWindow(x, 340);
+            var p = shot[rx, ry];
+            var max = Math.Max(p.R, Math.Max(p.G, p.B));
+            var min = Math.Min(p.R, Math.Min(p.G, p.B));
+            Assert.True(max - min < 25 && max is > 120 and < 225, $"no grey DEFEAT ribbon at canvas ({x}, 340): {p}");
+        }
+    }
 }

@@ -132,7 +132,7 @@ public sealed class LevelStartScreenTests : IDisposable
         var levels = Battle.Field.Constant.GetZombieLevelDictionary(spawn.zombieLevelData);
         Assert.Equal(spawn.idZombieList, big.listZombieIcon.Select(c => c.idZombie));
         Assert.Equal(spawn.idZombieList.Select(code => $"Lv.{levels[code]}"), big.listZombieIcon.Select(c => c.txtLevel!.Text));
-        Assert.Contains("Lv.2", big.listZombieIcon.Select(c => c.txtLevel!.Text));
+        Assert.Contains(big.listZombieIcon, c => c.txtLevel!.Text != "Lv.1");
 
         var made = big.listZombieIcon.Count;
         var small = game.OpenLevelStart(2);

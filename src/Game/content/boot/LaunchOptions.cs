@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     public bool BotIdle;
     /// <summary>The bot's style (--bot newcomer).</summary>
     public YardSiege.Game.Battle.BotStyle BotStyle = YardSiege.Game.Battle.BotStyle.Strong;
+    /// <summary>The team the run's fresh profile starts with (--bot-team fresh|progress).</summary>
+    public BotTeam BotTeam = BotTeam.Fresh;
     public bool CheckData;
     public string? ServerUrl;
     /// <summary>Show the frame rate and the frame time's split from the start (F3 toggles it).</summary>
@@ -43,7 +45,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "usage: YardSiege [--headless --frames N] [--screenshot FILE --after-frames N] [--data-dir DIR] [--seed N]\n" +
-        "                 [--level N [--pause-after N]] [--bot [strong|newcomer] | --bot-idle] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
+        "                 [--level N [--pause-after N]] [--bot [strong|newcomer] | --bot-idle] [--bot-team fresh|progress] [--popup NAME] [--sandbox] [--gallery [--gallery-page N]] [--check-data] [--server URL]\n" +
         "                 [--fps] [--trace-input] [--record FILE | --replay FILE] [--ads ready|none|interstitial-only|flaky] [--quit-when-shown Splash|Home]";
 
     /// <summary>Parses the arguments; on error returns null and the reason.</summary>
@@ -98,6 +100,12 @@ public sealed class LaunchOptions
                     }
                     break;
                 case "--bot-idle": o.Bot = o.BotIdle = true; break;
+                case "--bot-team":
+                    var team = Next();
+                    if (team == "fresh") o.BotTeam = BotTeam.Fresh;
+                    else if (team == "progress") o.BotTeam = BotTeam.Progress;
+                    else return Fail(out error, "--bot-team needs fresh or progress");
+                    break;
                 case "--check-data": o.CheckData = true; break;
                 case "--fps": o.ShowFps = true; break;
                 case "--trace-input": o.TraceInput = true; break;
@@ -119,6 +127,8 @@ public sealed class LaunchOptions
         if (o.ReplayFile != null && (o.RecordFile != null || o.Level != null || o.Seed != null || o.Bot))
             return Fail(out error, "--replay takes its seed, level and profile from the recording; give it alone (with --data-dir at most)");
         if (o.PauseAfterFrames != null && o.Level == null) return Fail(out error, "--pause-after needs --level");
+        if (o.BotTeam == BotTeam.Progress && (o.Level == null || o.DataDir == null))
+            return Fail(out error, "--bot-team progress needs --level and an empty --data-dir (it never writes into a player's profile)");
         if (o.Headless && o.ScreenshotFile != null) return Fail(out error, "--screenshot needs a window; leave out --headless");
         if (o.Headless && o.Frames < 0 && !o.Bot) o.Frames = 600;
         return o;

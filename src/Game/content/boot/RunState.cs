@@ -24,6 +24,7 @@ public static class RunState
     {
         RunLongManagers.launchLevel = 0;
         RunLongManagers.launchPopup = PopupName.None;
+        RunLongManagers.profilePreset = null;
         GamePlayScene.botFinished = null;
         GamePlayScene.botIdle = false;
         GamePlayScene.botStyle = BotStyle.Strong;

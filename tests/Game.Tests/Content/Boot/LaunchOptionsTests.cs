@@ -47,4 +47,19 @@ public sealed partial class LaunchOptionsTests
         Assert.Equal(expected, o?.Level);
         if (expected == null) Assert.Contains("1 to 20", error);
     }
+
+    [Theory]
+    [InlineData(new[] { "--level", "5", "--bot", "--bot-team", "progress", "--data-dir", "d" }, BotTeam.Progress)]
+    [InlineData(new[] { "--level", "5", "--bot-team", "fresh" }, BotTeam.Fresh)]
+    [InlineData(new[] { "--level", "5", "--bot" }, BotTeam.Fresh)]
+    [InlineData(new[] { "--bot", "--bot-team", "progress", "--data-dir", "d" }, null)]
+    [InlineData(new[] { "--level", "5", "--bot", "--bot-team", "progress" }, null)]
+    [InlineData(new[] { "--level", "5", "--bot-team", "strong" }, null)]
+    [InlineData(new[] { "--level", "5", "--bot-team" }, null)]
+    public void The_bot_team_flag_takes_fresh_or_progress_and_progress_needs_a_level_and_its_own_data_folder(string[] args, BotTeam? expected)
+    {
+        LaunchOptions? o = LaunchOptions.Parse(args, out string error);
+        Assert.Equal(expected, o?.BotTeam);
+        Assert.Equal(expected == null, error.Length > 0);
+    }
 }
