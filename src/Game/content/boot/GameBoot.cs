@@ -73,12 +73,15 @@ public static class GameBoot
     }
 
     /// <summary>The scene the options ask for.</summary>
-    public static int StartScene(LaunchOptions options) =>
-        Content.Screens.DataErrorScene.errors.Count > 0 && !options.Sandbox && !options.Gallery ? SceneIndex.DataErrors
-        : options.Sandbox ? SceneIndex.Sandbox
-        : options.Gallery ? SceneIndex.Gallery
-        : options.Level != null || options.Bot ? SceneIndex.GamePlay
-        : SceneIndex.Splash;
+    public static int StartScene(LaunchOptions options)
+    {
+        TakeDataCheck();
+        return Content.Screens.DataErrorScene.errors.Count > 0 && !options.Sandbox && !options.Gallery ? SceneIndex.DataErrors
+            : options.Sandbox ? SceneIndex.Sandbox
+            : options.Gallery ? SceneIndex.Gallery
+            : options.Level != null || options.Bot ? SceneIndex.GamePlay
+            : SceneIndex.Splash;
+    }
 
     /// <summary>The log client runs only with a server address; without one every log is dropped as "Not online".</summary>
     private static void StartBackend(LaunchOptions options)
@@ -94,10 +97,22 @@ public static class GameBoot
     /// Runs the checks of --check-data before anything is played: bad data gets its own screen instead of a
     /// home screen that aborts at the first battle.
     /// </summary>
+    /// <remarks>The check runs on a worker while the window opens; <see cref="StartScene"/> waits for its verdict.</remarks>
     private static void CheckData(World world)
     {
-        var errors = Data.Rules.DataChecker.Check(world.Assets.Root);
-        foreach (var error in errors) world.Log.Error("Data : " + error);
+        var root = world.Assets.Root;
+        dataCheck = (world, Task.Run(() => Data.Rules.DataChecker.Check(root)));
+    }
+
+    /// <summary>The start's data check still to be taken (reset in RunState).</summary>
+    internal static (World World, Task<IReadOnlyList<string>> Errors)? dataCheck;
+
+    private static void TakeDataCheck()
+    {
+        if (dataCheck is not { } check) return;
+        dataCheck = null;
+        var errors = check.Errors.GetAwaiter().GetResult();
+        foreach (var error in errors) check.World.Log.Error("Data : " + error);
         Content.Screens.DataErrorScene.errors = errors;
     }
 

@@ -13,7 +13,8 @@ public static class DataChecker
     /// </summary>
     public static IReadOnlyList<string> Check(string assetsDir, IReadOnlySet<int>? templatedCodes)
     {
-        var loaded = GameDataLoader.Load(assetsDir);
+        // Its own read: the load started ahead for the game is the game's.
+        var loaded = GameDataLoader.LoadFiles(assetsDir);
         var errors = new List<DataError>(loaded.Errors);
         if (templatedCodes != null && loaded.Spawn != null) SpawnRules.CheckTemplates(loaded.Spawn, templatedCodes, errors);
         return errors.Select(e => e.ToString()).ToList();
