@@ -40,15 +40,17 @@ internal sealed class DrawListRenderer
     {
         var pp = device.PresentationParameters;
         Letterbox.Update(pp.BackBufferWidth, pp.BackBufferHeight);
+        textures.BeginFrame(Letterbox.Scale);
         // A clipped batch can leave the scissor test on into the next frame; a full rectangle makes that harmless.
         device.ScissorRectangle = device.Viewport.Bounds;
-        device.Clear(XnaColor.Black);
-
+        // The camera's background is the clear colour (as if blended over black): a full-window quad of it cost
+        // software GL a whole screen of blending every frame. Bars, if any, are painted black afterwards.
         var bg = world.Camera.Background;
+        device.Clear(new XnaColor(bg.R * bg.A, bg.G * bg.A, bg.B * bg.A, 1f));
+
         var clipOn = false;
         var clip = System.Numerics.Vector4.Zero;
         Begin(false);
-        FillRect(new Rectangle((int)Letterbox.Offset.X, (int)Letterbox.Offset.Y, Letterbox.ViewW, Letterbox.ViewH), ToXna(bg));
 
         for (var i = 0; i < list.Count; i++)
         {
@@ -67,9 +69,11 @@ internal sealed class DrawListRenderer
         batch.End();
 
         // Bars outside the 9:16 box stay black even if something drew past the canvas edge.
-        Begin(false);
         var bw = pp.BackBufferWidth; var bh = pp.BackBufferHeight;
         var ox = (int)Letterbox.Offset.X; var oy = (int)Letterbox.Offset.Y;
+        textures.EndFrame();
+        if (ox <= 0 && oy <= 0) return;
+        Begin(false);
         if (ox > 0) { FillRect(new Rectangle(0, 0, ox, bh), XnaColor.Black); FillRect(new Rectangle(ox + Letterbox.ViewW, 0, bw - ox - Letterbox.ViewW, bh), XnaColor.Black); }
         if (oy > 0) { FillRect(new Rectangle(0, 0, bw, oy), XnaColor.Black); FillRect(new Rectangle(0, oy + Letterbox.ViewH, bw, bh - oy - Letterbox.ViewH), XnaColor.Black); }
         batch.End();
@@ -99,14 +103,14 @@ internal sealed class DrawListRenderer
         return Rectangle.Intersect(rect, device.Viewport.Bounds);
     }
 
-    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White, r, c);
+    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White.Gpu, r, c);
 
     private void DrawSprite(ref DrawItem it)
     {
-        var tex = it.Texture == null ? textures.White : textures.Get(it.Texture);
-        if (tex == null) return;
-        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : new Rectangle(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
-        if (src.Width <= 0 || src.Height <= 0) return;
+        var host = it.Texture == null ? textures.White : textures.Get(it.Texture);
+        if (host == null || it.SrcW <= 0 || it.SrcH <= 0) return;
+        var tex = host.Gpu;
+        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
         var pos = Letterbox.CanvasToScreen(it.Position);
         var scale = new Vector2(it.Size.X * Letterbox.Scale / src.Width, it.Size.Y * Letterbox.Scale / src.Height);
         var origin = new Vector2(it.Pivot.X * src.Width, it.Pivot.Y * src.Height);
