@@ -57,24 +57,25 @@ internal sealed class TextureCache
         if (decoding.Count == 0) shownComplete = true;
     }
 
+    private (Task<DecodedImage>, int) StartDecode(Texture t)
+    {
+        var path = t.Path;
+        var shrink = wantedShrink;
+        return (Task.Run(async () =>
+        {
+            // A few at a time: each decoded page is up to 16 MB until it is uploaded, and a battle asks for many at once.
+            await decodeSlots.WaitAsync().ConfigureAwait(false);
+            try { return DecodedImage.Read(path, shrink); }
+            finally { decodeSlots.Release(); }
+        }), shrink);
+    }
+
     public HostTexture? Get(Texture t)
     {
         var have = t.Native as HostTexture;
         if (have != null && (have.Shrink <= wantedShrink || failed.Contains(t.Path))) return have;
         if (have == null && failed.Contains(t.Path)) return null;
-        if (!decoding.TryGetValue(t, out var job))
-        {
-            var path = t.Path;
-            var shrink = wantedShrink;
-            job = (Task.Run(async () =>
-            {
-                // A few at a time: each decoded page is up to 16 MB until it is uploaded, and a battle asks for many at once.
-                await decodeSlots.WaitAsync().ConfigureAwait(false);
-                try { return DecodedImage.Read(path, shrink); }
-                finally { decodeSlots.Release(); }
-            }), shrink);
-            decoding[t] = job;
-        }
+        if (!decoding.TryGetValue(t, out var job)) decoding[t] = job = StartDecode(t);
         if (!job.Image.IsCompleted && !(waitForImages || (!shownComplete && have == null))) return have;
         decoding.Remove(t);
         try
