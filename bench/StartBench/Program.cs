@@ -57,7 +57,7 @@ if (ready != null)
     Line("ReadyToRun build, Home frame", readyHome);
     HoldLine("ReadyToRun build, Home less the hold", readyHome);
 }
-else Console.WriteLine("  (no ReadyToRun build published: dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true)");
+else Console.WriteLine("  (no ReadyToRun build published; the README tells how)");
 return 0;
 
 // The splash shows its logo for a fixed time by design; Home's figure without it is the start's own cost.
