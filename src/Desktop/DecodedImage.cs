@@ -10,6 +10,17 @@ namespace YardSiege.Desktop;
 /// </summary>
 internal sealed record DecodedImage(int Width, int Height, byte[] Pixels)
 {
+    /// <summary>Every pixel fully opaque: such a picture can be drawn without blending.</summary>
+    public bool Opaque
+    {
+        get
+        {
+            for (var i = 3; i < Pixels.Length; i += 4)
+                if (Pixels[i] != 255) return false;
+            return true;
+        }
+    }
+
     public static DecodedImage Read(string path, int shrink = 1)
     {
         var file = File.ReadAllBytes(path);

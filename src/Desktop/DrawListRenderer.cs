@@ -63,8 +63,9 @@ internal sealed class DrawListRenderer
                 device.ScissorRectangle = clipOn ? ToScreenRect(clip) : device.Viewport.Bounds;
                 Begin(clipOn);
             }
-            if (it.Kind == DrawKind.Sprite) DrawSprite(ref it);
-            else text.Draw(batch, ref it, Letterbox);
+            if (it.Kind != DrawKind.Sprite) text.Draw(batch, ref it, Letterbox);
+            else if (IsOpaqueCover(ref it)) DrawOpaque(ref it, clipOn);
+            else DrawSprite(ref it);
         }
         batch.End();
 
@@ -92,8 +93,25 @@ internal sealed class DrawListRenderer
         batch.End();
     }
 
-    private void Begin(bool clipped) =>
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, clipped ? scissor : plain);
+    private void Begin(bool clipped, bool opaque = false) =>
+        batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, clipped ? scissor : plain);
+
+    /// <summary>
+    /// A sprite of an opaque picture, fully opaque and covering at least a quarter of the window (a background):
+    /// drawn without blending it looks the same, and software GL need not read back every pixel under it.
+    /// </summary>
+    private bool IsOpaqueCover(ref DrawItem it) =>
+        it.Texture?.Native is HostTexture { Opaque: true } && it.Color.A >= 1f && it.Outline.A <= 0
+        && MathF.Abs(it.Size.X * it.Size.Y) * Letterbox.Scale * Letterbox.Scale * 4 >= Letterbox.ViewW * Letterbox.ViewH;
+
+    private void DrawOpaque(ref DrawItem it, bool clipped)
+    {
+        batch.End();
+        Begin(clipped, opaque: true);
+        DrawSprite(ref it);
+        batch.End();
+        Begin(clipped);
+    }
 
     private Rectangle ToScreenRect(System.Numerics.Vector4 r)
     {

@@ -7,10 +7,12 @@ namespace YardSiege.Desktop;
 /// An engine texture's GPU copy, uploaded at 1/<see cref="Shrink"/> of its file's width and height; source
 /// rectangles in file pixels map onto it through <see cref="Source"/>.
 /// </summary>
-internal sealed class HostTexture(Texture2D gpu, int shrink) : IDisposable
+internal sealed class HostTexture(Texture2D gpu, int shrink, bool opaque = false) : IDisposable
 {
     public Texture2D Gpu { get; } = gpu;
     public int Shrink { get; } = shrink;
+    /// <summary>No pixel of it is see-through (a background page).</summary>
+    public bool Opaque { get; } = opaque;
     /// <summary>The white-with-alpha copy outlines draw with, made on first use.</summary>
     public Texture2D? Silhouette { get; set; }
 

@@ -83,7 +83,7 @@ internal sealed class TextureCache
             var image = job.Image.GetAwaiter().GetResult();
             var tex = new Texture2D(device, image.Width, image.Height);
             tex.SetData(image.Pixels);
-            var host = new HostTexture(tex, job.Shrink);
+            var host = new HostTexture(tex, job.Shrink, image.Opaque);
             if (have != null) retired.Add(have);
             t.Native = host;
             return host;
