@@ -12,6 +12,8 @@ var warmup = ArgInt("--warmup", 1200);
 var measured = ArgInt("--frames", 1800);
 var rounds = ArgInt("--rounds", 3);
 var headlessLevel = ArgInt("--headless-level", 20);
+// Samples what the measured frames allocate, by type (run long: a sample is taken about every 100 KB).
+using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
 
 Measure(mixed: false);
 if (!args.Contains("--plain-only")) Measure(mixed: true);
@@ -24,6 +26,7 @@ void Measure(bool mixed)
     var times = new double[measured];
     var sw = new Stopwatch();
     var before = GC.GetAllocatedBytesForCurrentThread();
+    if (sampler != null) sampler.On = true;
     var framesThatAllocated = 0;
     long quietBytes = 0;
     var quietFrames = 0;
@@ -39,6 +42,7 @@ void Measure(bool mixed)
         times[i] = sw.Elapsed.TotalMilliseconds;
     }
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    if (sampler != null) { sampler.On = false; sampler.Print(); }
     Array.Sort(times);
     // Built untimed first, long enough for the tiered JIT to optimise it as a window's every frame would.
     for (var i = 0; i < 600; i++) battle.World.BuildDrawList();

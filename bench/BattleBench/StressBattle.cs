@@ -45,12 +45,29 @@ internal sealed class StressBattle : IDisposable
         gm = GameManager.Instance!;
         spawner = gm.spawnZombieManager!;
         spawner.Enabled = false; // the bench keeps the zombie count itself
+        PreGrow();
     }
 
     public void Frame()
     {
         TopUp();
         World.Step(HeadlessHost.FrameTime);
+    }
+
+    /// <summary>
+    /// The battle pre-grows its pools for its level's data; the bench fields far more, so it pre-grows them for
+    /// its own load (each kind's share twice over, for the dying ones still showing), and none grows while measured.
+    /// </summary>
+    private void PreGrow()
+    {
+        var kinds = mixed ? Mix : [ZCode.ZNormal];
+        var share = 2 * zombies / kinds.Length + 8;
+        foreach (var code in kinds)
+        {
+            // The plain zombie stands in for an advert zombie while one is on the field.
+            var need = code == ZCode.ZNormal && mixed ? 2 * share : code == ZCode.ZAds ? 2 : share;
+            if (World.Pools.Get($"{SpawnerZombieManager.POOL_KEY_ZOMBIE}/{code}") is { } pool && pool.Created < need) pool.Preload(need - pool.Created);
+        }
     }
 
     private void TopUp()

@@ -29,7 +29,7 @@ internal static class BenchBroadPhase
         Console.WriteLine();
         Console.WriteLine($"overlap search over {physics.ColliderCount} colliders ({samples} frames, " +
             $"{(double)gridPairs / samples:F1} overlapping pairs on average, {mismatches} frames where the two disagree):");
-        Console.WriteLine($"{"  broad phase (grid)",-22}{grid.Mean,10:F4}{grid.Percentile(0.99),10:F4} ms");
+        Console.WriteLine($"{"  broad phase",-22}{grid.Mean,10:F4}{grid.Percentile(0.99),10:F4} ms");
         Console.WriteLine($"{"  all pairs",-22}{naive.Mean,10:F4}{naive.Percentile(0.99),10:F4} ms");
     }
 }

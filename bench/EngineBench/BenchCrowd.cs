@@ -36,10 +36,10 @@ internal static class BenchCrowd
         }
         Console.WriteLine();
         Console.WriteLine($"overlap search over {Count} colliders in the screen's area ({samples} frames, {(double)pairs / samples:F0} overlapping pairs on average, " +
-            $"{mismatches} frames where the grid and all pairs disagree):");
-        Console.WriteLine($"{"  grid, cells of 0.65",-30}{grid.Mean,10:F4} ms, {naive.Mean / grid.Mean,6:F1}× faster than all pairs");
-        Console.WriteLine($"{$"  grid, cells sized ({autoPhysics.CellSize:F2})",-30}{auto.Mean,10:F4} ms, {naive.Mean / auto.Mean,6:F1}× faster than all pairs");
-        Console.WriteLine($"{"  all pairs",-30}{naive.Mean,10:F4} ms");
+            $"{mismatches} frames where the broad phase and all pairs disagree):");
+        Console.WriteLine($"{"  broad phase, rows of 0.65",-34}{grid.Mean,10:F4} ms, {naive.Mean / grid.Mean,6:F1}× faster than all pairs");
+        Console.WriteLine($"{$"  broad phase, rows sized ({autoPhysics.CellSize:F2})",-34}{auto.Mean,10:F4} ms, {naive.Mean / auto.Mean,6:F1}× faster than all pairs");
+        Console.WriteLine($"{"  all pairs",-34}{naive.Mean,10:F4} ms");
     }
 
     private static (World, PhysicsSystem, List<Entity>) Build(PhysicsSystem physics)

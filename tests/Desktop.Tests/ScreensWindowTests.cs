@@ -7,10 +7,12 @@ public class ScreensWindowTests
     private static readonly (int R, int G, int B) TitleYellow = (255, 193, 46);
     private static readonly (int R, int G, int B) BannerOrange = (255, 138, 42);
 
+    /// <summary>A window picture of a seasoned player's run (the home tutorials done, see <see cref="RealInput.LiveGame.Seasoned"/>).</summary>
     private static PngImage Shot(string name, params string[] args)
     {
         GameProcess.RequireDisplay();
         var dir = GameProcess.TempDir();
+        RealInput.LiveGame.WriteStore(Path.Combine(dir, "data"), RealInput.LiveGame.Seasoned);
         var file = Path.Combine(dir, name + ".png");
         var (code, _, err) = GameProcess.Run(TimeSpan.FromSeconds(240), [.. args, "--screenshot", file, "--data-dir", Path.Combine(dir, "data")]);
         Assert.True(code == 0, err);

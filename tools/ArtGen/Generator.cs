@@ -55,6 +55,9 @@ public static class Generator
             var ui = Ui.UiKit.Build();
             AtlasPacker.Write(ui, "ui", output);
             books.Add(ui);
+            var tutorial = Ui.TutorialKit.Build();
+            AtlasPacker.Write(tutorial, "ui", output);
+            books.Add(tutorial);
             var splash = Ui.UiKit.Splash();
             AtlasPacker.Write(splash, "splash", output);
             books.Add(splash);

@@ -13,6 +13,9 @@ public sealed class AssetStore
     private readonly Dictionary<string, Sprite> sprites = new();
     private readonly Dictionary<string, AudioClip> clips = new();
     private readonly Dictionary<string, Task<AtlasFile>> atlasesAhead = new();
+    // Rigs and templates ask for the atlases the start already loaded: a file's sprites never replace earlier
+    // names, so reading it again could add nothing.
+    private readonly HashSet<string> atlasesLoaded = new(StringComparer.Ordinal);
     private static readonly JsonSerializerOptions json = new() { IncludeFields = true, PropertyNameCaseInsensitive = false };
 
     public string Root { get; }
@@ -65,6 +68,7 @@ public sealed class AssetStore
 
     public int LoadAtlas(string relative)
     {
+        if (atlasesLoaded.Contains(relative)) return 0;
         var atlas = atlasesAhead.Remove(relative, out var ahead) ? ahead.GetAwaiter().GetResult() : ParseAtlas(relative);
         var texRel = Path.Combine(Path.GetDirectoryName(relative) ?? "", atlas.texture).Replace('\\', '/');
         var tex = Texture(texRel);
@@ -79,6 +83,7 @@ public sealed class AssetStore
             sprites[s.name] = sp;
             n++;
         }
+        atlasesLoaded.Add(relative);
         return n;
     }
 

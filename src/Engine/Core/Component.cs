@@ -80,6 +80,8 @@ public abstract class Component
 
     /// <summary>Starts a timed routine owned by this component. It stops when the component is disabled or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body);
+    /// <summary>Calls <paramref name="then"/> once <paramref name="wait"/> is over, unless this component is disabled first; allocates nothing for a kept delegate.</summary>
+    public void RunAfter(Wait wait, Action then) => World.Routines.RunAfter(this, wait, then);
     public void StopRoutine(Routine? routine) { if (routine != null) World.Routines.Stop(routine); }
     public void StopAllRoutines() => World.Routines.StopAll(this);
 

@@ -27,6 +27,9 @@ internal sealed class ContactFilter
 
     public bool Touch(int groupA, int groupB) => (touches[groupA] & (1u << groupB)) != 0;
 
+    /// <summary>Bit g is set when the group touches group g.</summary>
+    public uint Mask(int group) => touches[group];
+
     public bool Touch(string tagA, string tagB) => Touch(GroupFor(tagA, false), GroupFor(tagB, false));
 
     /// <summary>The collider's group, cached on it while its tag and the filter stay the same.</summary>

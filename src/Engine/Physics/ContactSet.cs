@@ -34,9 +34,9 @@ internal sealed class ContactSet
     /// </summary>
     public int Diff(long[] found, int foundCount, ref long[] ending, ref int[] endingAt, ref long[] starting, out int begins)
     {
-        UniformGrid.Fit(ref ending, n);
-        UniformGrid.Fit(ref endingAt, n);
-        UniformGrid.Fit(ref starting, foundCount);
+        Scratch.Fit(ref ending, n);
+        Scratch.Fit(ref endingAt, n);
+        Scratch.Fit(ref starting, foundCount);
         int i = 0, j = 0, ends = 0;
         begins = 0;
         while (i < n || j < foundCount)
@@ -65,8 +65,8 @@ internal sealed class ContactSet
     /// <summary>Begins a contact during a step; keys must come in increasing order. Returns its handle for <see cref="EndAdded"/>.</summary>
     public int Add(long key)
     {
-        UniformGrid.Fit(ref added, addedCount + 1);
-        UniformGrid.Fit(ref addedAlive, addedCount + 1);
+        Scratch.Fit(ref added, addedCount + 1);
+        Scratch.Fit(ref addedAlive, addedCount + 1);
         added[addedCount] = key;
         addedAlive[addedCount] = true;
         Count++;
@@ -109,7 +109,7 @@ internal sealed class ContactSet
     /// <summary>Folds the contacts begun this step into the sorted array and drops the ended ones.</summary>
     public void Settle()
     {
-        UniformGrid.Fit(ref scratch, n + addedCount);
+        Scratch.Fit(ref scratch, n + addedCount);
         int i = 0, j = 0, w = 0;
         while (i < n || j < addedCount)
         {
@@ -119,7 +119,7 @@ internal sealed class ContactSet
             else scratch[w++] = added[j++];
         }
         (keys, scratch) = (scratch, keys);
-        UniformGrid.Fit(ref alive, keys.Length);
+        Scratch.Fit(ref alive, keys.Length);
         Array.Fill(alive, true, 0, w);
         n = w;
         addedCount = 0;
@@ -136,7 +136,7 @@ internal sealed class ContactSet
 
     private static void Put(ref long[] into, ref int at, long key)
     {
-        UniformGrid.Fit(ref into, at + 1);
+        Scratch.Fit(ref into, at + 1);
         into[at++] = key;
     }
 }

@@ -128,7 +128,7 @@ public sealed partial class PhysicsSystem
     {
         var list = e.components;
         var start = componentTop;
-        UniformGrid.Fit(ref componentStack, start + list.Count);
+        Scratch.Fit(ref componentStack, start + list.Count);
         for (var i = 0; i < list.Count; i++) componentStack[start + i] = list[i];
         componentTop = start + list.Count;
         return start;

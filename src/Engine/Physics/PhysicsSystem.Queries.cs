@@ -8,7 +8,7 @@ public sealed partial class PhysicsSystem
     private Entity?[] queryOwners = new Entity?[16];
     private int[] queryGroups = new int[16];
     private long[] queryPairs = new long[16];
-    private readonly UniformGrid queryGrid = new();
+    private readonly RowSweep queryGrid = new();
 
     private int frozen = -1;
 

@@ -4,7 +4,7 @@ namespace YardSiege.Engine;
 /// Trigger contacts and taps for the colliders of one world (add it with <c>world.AddSystem</c>).
 ///
 /// Each physics step, after every component's step, the registered colliders' overlaps are found through a
-/// uniform grid and compared with the contacts of the previous step: contacts that stopped end, then new ones
+/// sweep of cell-high rows and compared with the contacts of the previous step: contacts that stopped end, then new ones
 /// begin. Each call goes to every enabled component of both entities, in the pairs' registration order (the
 /// earlier registered collider's entity hears first), so a seeded battle replays the same way.
 ///
@@ -36,7 +36,7 @@ public sealed partial class PhysicsSystem : IWorldSystem
     /// <summary>Above zero while a step or a dispatch holds registry slots, which must then stay put.</summary>
     private int busy;
     private readonly ContactSet live = new();
-    private readonly UniformGrid grid = new();
+    private readonly RowSweep grid = new();
 
     private readonly ContactFilter filter = new();
     private int[] groups = new int[64];
@@ -160,7 +160,7 @@ public sealed partial class PhysicsSystem : IWorldSystem
         try
         {
             Snapshot(ref shapes, ref owners, ref groups, n);
-            UniformGrid.Fit(ref stepColliders, n);
+            Scratch.Fit(ref stepColliders, n);
             Array.Copy(colliders, stepColliders, n);
             var found = grid.FindPairs(shapes, owners, groups, filter, n, ref current);
             // Both lists are fixed before any handler runs, so a contact a handler ends is not mistaken for a new one.
@@ -179,9 +179,9 @@ public sealed partial class PhysicsSystem : IWorldSystem
     /// <summary>Freezes the first n registry slots' shapes; empty slots and unusable shapes get no owner.</summary>
     private void Snapshot(ref ColliderShape[] into, ref Entity?[] owner, ref int[] group, int n)
     {
-        UniformGrid.Fit(ref into, n);
-        UniformGrid.Fit(ref owner, n);
-        UniformGrid.Fit(ref group, n);
+        Scratch.Fit(ref into, n);
+        Scratch.Fit(ref owner, n);
+        Scratch.Fit(ref group, n);
         for (var i = 0; i < n; i++)
         {
             var c = colliders[i];

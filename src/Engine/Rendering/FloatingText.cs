@@ -44,6 +44,13 @@ public sealed class FloatingText : Component, IPoolable
         return ft;
     }
 
+    /// <summary>Builds the shared pool up to <paramref name="count"/> texts, so a burst of that many builds nothing while it shows.</summary>
+    public static void Preload(World world, int count)
+    {
+        var pool = world.Pools.Get(PoolName) ?? world.Pools.Create(PoolName, Build);
+        if (pool.Created < count) pool.Preload(count - pool.Created);
+    }
+
     private static Entity Build(World w)
     {
         var e = w.CreateEntity(PoolName);

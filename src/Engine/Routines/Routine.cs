@@ -9,6 +9,8 @@ public sealed class Routine
     internal double resumeAt;
     internal long resumeAfterStep;
     internal bool running;
+    /// <summary>Set on the runner's own records for delayed calls: no handle to them is given out, so they are reused.</summary>
+    internal DelayedCall? call;
 
     public bool IsRunning => running;
     public Component? Owner => owner;

@@ -5,6 +5,7 @@ public sealed class RoutineRunner
 {
     private readonly World world;
     private readonly List<Routine> active = new();
+    private readonly Stack<Routine> spareCalls = new();
     private int walking;
     private bool hasStopped;
 
@@ -21,6 +22,23 @@ public sealed class RoutineRunner
         // Like a plain call, the body runs until its first wait before Start returns.
         Advance(r);
         return r;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="then"/> once <paramref name="wait"/> is over, as a routine of <paramref name="owner"/>
+    /// (it does not run if the owner is disabled first). Gives no handle, so its record is reused: with a
+    /// delegate the caller keeps, starting one allocates nothing.
+    /// </summary>
+    public void RunAfter(Component owner, Wait wait, Action then)
+    {
+        if (!owner.IsActiveAndEnabled) return;
+        var r = spareCalls.Count > 0 ? spareCalls.Pop() : new Routine { call = new DelayedCall() };
+        r.call!.Set(wait, then);
+        r.owner = owner;
+        r.running = true;
+        r.stack.Add(r.call);
+        active.Add(r);
+        Advance(r);
     }
 
     public void Stop(Routine r)
@@ -108,6 +126,19 @@ public sealed class RoutineRunner
     {
         if (!hasStopped) return;
         hasStopped = false;
-        active.RemoveAll(static r => !r.running);
+        var w = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var r = active[i];
+            if (r.running) { active[w++] = r; continue; }
+            if (r.call == null) continue;
+            // A delayed call's record goes back for the next one, holding nothing of its last owner.
+            r.call.Clear();
+            r.stack.Clear();
+            r.owner = null;
+            r.waiting = default;
+            spareCalls.Push(r);
+        }
+        active.RemoveRange(w, active.Count - w);
     }
 }

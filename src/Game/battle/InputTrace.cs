@@ -30,6 +30,9 @@ public static class InputTrace
 
     public static void Scroll(string list, float offset) => Write($"scroll {list} to {offset:0}");
 
+    /// <summary>Where a tutorial step points, in canvas pixels of the 1080 × 1920 screen: "drag from (x, y) to (x, y)" or "tap (x, y)".</summary>
+    public static void Tutorial(int id, int step, string pointer) => Write($"tutorial {id} step {step} {pointer}");
+
     private static void Write(string line)
     {
         if (Enabled && World.HasCurrent) World.Current.Log.Info("input: " + line);

@@ -25,6 +25,7 @@ public class BuffInforList : Component
     private SpawnActionManager? hub;
     private Action<byte, PositionGrid?>? onActive;
     private Action<byte, PositionGrid?>? onDeactive;
+    private Action? hideGuitar, hideAccordion;
 
     protected override void OnEnabled()
     {
@@ -75,8 +76,13 @@ public class BuffInforList : Component
     {
         switch (debuffType)
         {
-            case K.DEBUFF_ZGUITAR or K.DEBUFF_ZGUITAR_LOWHP: StartRoutine(HideWhenNoneAlive(ZCode.ZGuitar, SPDDebuffBtn)); break;
-            case K.DEBUFF_ZACCORDION or K.DEBUFF_ZACCORDION_LOWHP: StartRoutine(HideWhenNoneAlive(ZCode.ZAccordion, ATKDebuffBtn)); break;
+            // One physics step later, once the spawner has forgotten the zombie that ended it.
+            case K.DEBUFF_ZGUITAR or K.DEBUFF_ZGUITAR_LOWHP:
+                RunAfter(Wait.ForPhysicsStep, hideGuitar ??= () => HideWhenNoneAlive(ZCode.ZGuitar, SPDDebuffBtn));
+                break;
+            case K.DEBUFF_ZACCORDION or K.DEBUFF_ZACCORDION_LOWHP:
+                RunAfter(Wait.ForPhysicsStep, hideAccordion ??= () => HideWhenNoneAlive(ZCode.ZAccordion, ATKDebuffBtn));
+                break;
         }
     }
 
@@ -86,12 +92,10 @@ public class BuffInforList : Component
         btn?.InitBuffAndDebuffInfor(key, timed);
     }
 
-    // One physics step later, once the spawner has forgotten the zombie that ended it.
-    private IEnumerator<Wait> HideWhenNoneAlive(short zCode, BuffBtn? btn)
+    private void HideWhenNoneAlive(short zCode, BuffBtn? btn)
     {
-        yield return Wait.ForPhysicsStep;
         var spawner = GameManager.Instance?.spawnZombieManager;
-        if (spawner != null && spawner.CheckAnySpecificZombieAlive(zCode)) yield break;
+        if (spawner != null && spawner.CheckAnySpecificZombieAlive(zCode)) return;
         if (btn != null && btn.Entity.ActiveSelf) btn.DisableThisIcon();
     }
 }

@@ -30,6 +30,7 @@ public sealed class HeroBuffAndDebuffAdapter : Component
     private Action<bool, float>? onReachWaveTime;
     private Action<byte, PositionGrid?>? onActive;
     private Action<byte, PositionGrid?>? onDeactive;
+    private Action? catchUp;
     // Wave-skip bonuses still waiting to be taken back; cleared with the rest when the hero leaves.
     private readonly List<Routine> skipRoutines = new();
 
@@ -42,7 +43,7 @@ public sealed class HeroBuffAndDebuffAdapter : Component
         listening = true;
         var current = SpawnActionManager.Instance;
         if (current != hub) { Unsubscribe(); Subscribe(current); }
-        StartRoutine(CatchUpWithField());
+        RunAfter(Wait.ForPhysicsStep, catchUp ??= CatchUpWithField);
     }
 
     // The hero stays subscribed while it sits in its pool and only stops listening: removing one handler
@@ -82,12 +83,11 @@ public sealed class HeroBuffAndDebuffAdapter : Component
         hub = null;
     }
 
-    // One physics step later, so the hero is on its cell and the spawner's own handlers have run.
-    private IEnumerator<Wait> CatchUpWithField()
+    // One physics step after deployment, so the hero is on its cell and the spawner's own handlers have run.
+    private void CatchUpWithField()
     {
-        yield return Wait.ForPhysicsStep;
         var spawner = Spawner;
-        if (spawner == null) yield break;
+        if (spawner == null) return;
         var zombies = spawner.ActiveZombieList;
         for (var i = 0; i < zombies.Count; i++)
         {
@@ -216,7 +216,7 @@ public sealed class HeroBuffAndDebuffAdapter : Component
         SPDFix -= need;
     }
 
-    private bool InMyColumn(PositionGrid? zombiePos) => zombiePos != null && thisOwner != null && zombiePos.Col == thisOwner.col;
+    private bool InMyColumn(PositionGrid? zombiePos) => zombiePos is { } at && thisOwner != null && at.Col == thisOwner.col;
 
     private void Add(StatusType type, float delta)
     {

@@ -11,6 +11,8 @@ public partial class SpawnerZombieManager
 {
     private const int ADS_SECOND_MIN = 10;
     private const int ADS_SECOND_MAX = 60;
+    /// <summary>The ad timer's cycle: one advert zombie at a chosen second of it.</summary>
+    private const int AdCycleSeconds = ADS_SECOND_MAX + 1;
     private const byte ADS_BONUS_SECONDS = 5;
     private const int SKIP_BONUS_SECONDS_MAX = 10;
 

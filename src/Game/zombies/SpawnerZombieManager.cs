@@ -16,8 +16,6 @@ namespace YardSiege.Game.Zombies;
 public partial class SpawnerZombieManager : Component
 {
     public const string POOL_KEY_ZOMBIE = "Zombie";
-    private const int PRELOAD = 15;
-    private const int PRELOAD_WAGON = 1;
     private const short LAYER_OFFSET_START = 12;
 
     /// <summary>One template per kind at the index of its zombie code; a missing or empty entry is a kind without a template.</summary>
@@ -86,8 +84,8 @@ public partial class SpawnerZombieManager : Component
         IdZombiesInLevel = levelData.idZombieList;
         ZombieLevelDictionary = Constant.GetZombieLevelDictionary(levelData.zombieLevelData);
 
-        foreach (var code in IdZombiesInLevel)
-            if (HasTemplate(code)) PoolOf(code, code == ZCode.ZWagon ? PRELOAD_WAGON : PRELOAD);
+        foreach (var (code, count) in ZombiePoolNeed.Of(levelData, AdCycleSeconds))
+            if (HasTemplate(code)) PoolOf(code, count);
 
         spawnData = levelData;
         TotalWaveCount = levelData.Waves.Length;

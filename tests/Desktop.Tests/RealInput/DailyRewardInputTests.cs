@@ -9,7 +9,7 @@ public class DailyRewardInputTests
     [SkippableFact]
     public void The_first_day_is_collected_and_doubled_by_a_video_with_the_mouse()
     {
-        using var game = LiveGame.Start("Home", "--popup", "DailyReward");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned, "--popup", "DailyReward");
         Thread.Sleep(900);
         var daily = game.Screenshot("daily-reward");
         var (x0, y0) = game.ToWindow(0, 0);

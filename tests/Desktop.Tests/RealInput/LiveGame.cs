@@ -36,12 +36,7 @@ internal sealed class LiveGame : IDisposable
     {
         var display = XDisplay.Require("xdotool", "import");
         var dir = GameProcess.TempDir();
-        if (stored != null)
-        {
-            Directory.CreateDirectory(Path.Combine(dir, "data"));
-            var entries = stored.ToDictionary(kv => kv.Key, kv => new Dictionary<string, string> { ["s"] = kv.Value });
-            File.WriteAllText(Path.Combine(dir, "data", "prefs.json"), System.Text.Json.JsonSerializer.Serialize(new { version = 1, entries }));
-        }
+        if (stored != null) WriteStore(Path.Combine(dir, "data"), stored);
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameProcess.ExePath);
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -70,6 +65,23 @@ internal sealed class LiveGame : IDisposable
         game.WaitForLog($"scene {readyScene} loaded");
         Thread.Sleep(700); // the scene's first frames: cards laid out, the bus stopping
         return game;
+    }
+
+    /// <summary>
+    /// A player past the home screen's first steps (the play and upgrade tutorials done), for tests about
+    /// something else: a newcomer's tutorial overlay takes every press but the one it leads to.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Seasoned = new Dictionary<string, string>
+    {
+        ["GameDataPre"] = "{\"namePre\":\"GameDataPre\",\"tutorialSuccess\":[-2,-1]}",
+    };
+
+    /// <summary>Writes a preference file holding <paramref name="stored"/> (key → text) into the data folder, as an earlier run left it.</summary>
+    public static void WriteStore(string dataDir, IReadOnlyDictionary<string, string> stored)
+    {
+        Directory.CreateDirectory(dataDir);
+        var entries = stored.ToDictionary(kv => kv.Key, kv => new Dictionary<string, string> { ["s"] = kv.Value });
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), System.Text.Json.JsonSerializer.Serialize(new { version = 1, entries }));
     }
 
     public (int W, int H) WindowSize()

@@ -28,7 +28,7 @@ public class ScreenInputTests
     [SkippableFact]
     public void The_level_list_scrolls_by_wheel_and_by_drag_without_clicking_a_level_and_escape_steps_back_then_closes()
     {
-        using var game = LiveGame.Start("Home", "--popup", "SelectLevel");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned, "--popup", "SelectLevel");
         Thread.Sleep(600);
         var (x0, y0) = game.ToWindow(230, 390);
         var (x1, y1) = game.ToWindow(960, 1720);

@@ -12,7 +12,7 @@ public class ShopInputTests
     [SkippableFact]
     public void A_cash_video_is_watched_to_the_end_in_the_window_and_the_success_popup_lists_the_cash()
     {
-        using var game = LiveGame.Start("Home", "--seed", "3");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned, "--seed", "3");
         game.Click(ShopTab);
         game.WaitForLog("click BtnSHOP");
         Thread.Sleep(900);
@@ -46,7 +46,7 @@ public class ShopInputTests
     [SkippableFact]
     public void The_currency_bar_opens_the_shop_and_five_videos_fill_the_normal_package_once()
     {
-        using var game = LiveGame.Start("Home");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned);
         game.Click(CashPill);
         game.WaitForLog("click Cash");
         Thread.Sleep(1500);
@@ -70,7 +70,7 @@ public class ShopInputTests
     [SkippableFact]
     public void Without_fill_the_video_offer_is_refused_and_nothing_is_paid()
     {
-        using var game = LiveGame.Start("Home", "--ads", "none");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned, "--ads", "none");
         game.Click(ShopTab);
         game.WaitForLog("click BtnSHOP");
         Thread.Sleep(1500);
@@ -84,7 +84,7 @@ public class ShopInputTests
     [SkippableFact]
     public void A_flaky_network_fails_loads_in_the_window_and_pays_every_video_it_plays_exactly_once()
     {
-        using var game = LiveGame.Start("Home", "--ads", "flaky", "--seed", "7");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned, "--ads", "flaky", "--seed", "7");
         game.Click(ShopTab);
         game.WaitForLog("click BtnSHOP");
         var shown = 0;
@@ -112,7 +112,7 @@ public class ShopInputTests
     [SkippableFact]
     public void The_bag_page_lists_the_inventory()
     {
-        using var game = LiveGame.Start("Home");
+        using var game = LiveGame.Start("Home", LiveGame.Seasoned);
         game.Click(ShopTab);
         game.WaitForLog("click BtnSHOP");
         Thread.Sleep(900);

@@ -98,4 +98,36 @@ public class RoutineTests
         for (var i = 0; i < 30; i++) w.Step(1f / 60);
         Assert.Equal(1, a);
     }
+
+    [Fact]
+    public void Delayed_calls_run_once_each_skip_a_disabled_owner_and_reused_records_never_run_an_old_call()
+    {
+        var (w, h) = Setup();
+        var other = w.CreateEntity("o").AddComponent<Host>();
+        var log = new List<string>();
+        h.RunAfter(Wait.ForSeconds(0.1f), () => log.Add("late@" + w.Clock.FrameCount));
+        h.RunAfter(Wait.ForPhysicsStep, () =>
+        {
+            log.Add("step@" + w.Clock.PhysicsStepCount);
+            // Started from inside a call: it takes a record of its own, not the one still running.
+            h.RunAfter(Wait.Frame, () => log.Add("next frame@" + w.Clock.FrameCount));
+        });
+        other.RunAfter(Wait.ForSeconds(0.05f), () => log.Add("other"));
+        other.Enabled = false;
+        for (var i = 0; i < 30; i++) w.Step(1f / 60);
+        other.Enabled = true;
+        for (var i = 0; i < 30; i++) w.Step(1f / 60);
+        Assert.Equal(new[] { "step@1", "next frame@3", "late@6" }, log);
+
+        // Stopped calls give their records back; the calls that take them over run only themselves.
+        log.Clear();
+        h.RunAfter(Wait.ForSeconds(0.1f), () => log.Add("stopped"));
+        h.StopAllRoutines();
+        w.Step(1f / 60);
+        h.RunAfter(Wait.Frame, () => log.Add("a"));
+        h.RunAfter(Wait.Frame, () => log.Add("b"));
+        for (var i = 0; i < 30; i++) w.Step(1f / 60);
+        Assert.Equal(new[] { "a", "b" }, log);
+        Assert.Equal(0, w.Routines.Count);
+    }
 }

@@ -117,6 +117,40 @@ public class BroadPhaseTests
         Assert.Equal(after.Count, physics.ContactCount);
     }
 
+    [Theory]
+    [InlineData(6, 0.65f)]
+    [InlineData(7, 0f)]
+    public void Contacts_stay_those_of_all_pairs_over_many_steps_of_drift_teleports_switches_and_resizes(int seed, float cellSize)
+    {
+        // The sweep keeps its x order from step to step: every way the order can go stale is exercised here.
+        var (w, physics) = cellSize > 0 ? PhysicsFixture.NewWorld(cellSize) : PhysicsFixture.NewAutoWorld();
+        var rng = new Random(seed);
+        var scene = Build(w, rng, 300);
+        for (var step = 0; step < 60; step++)
+        {
+            foreach (var c in scene.Colliders)
+            {
+                var e = c.Entity;
+                if (e.Parent != null) continue;
+                e.Transform.LocalPosition += step % 7 == 6 && rng.Next(5) == 0 ? RandomPoint(rng, 6) : RandomPoint(rng, 0.05f);
+            }
+            for (var k = 0; k < 8; k++)
+            {
+                var c = scene.Colliders[rng.Next(scene.Colliders.Count)];
+                c.Enabled = !c.Enabled; // holes, compaction and new registrations at the end
+            }
+            if (scene.Colliders[rng.Next(scene.Colliders.Count)] is BoxCollider box)
+                box.Size = box.Size.Y > 20 ? new Vector2(0.5f, 0.5f) : new Vector2(0.5f, 40); // in and out of the huge ones
+            w.StepPhysics();
+
+            var pairs = new List<(Collider A, Collider B)>();
+            physics.NaivePairs(pairs);
+            Assert.Equal(pairs.Count, physics.GridPairCount());
+            Assert.Equal(pairs.Count, physics.ContactCount);
+            Assert.All(pairs, p => Assert.True(physics.AreTouching(p.A, p.B), $"step {step}: {p.A.Entity.Name} and {p.B.Entity.Name} overlap but are not in contact"));
+        }
+    }
+
     [Fact]
     public void Sized_cells_follow_the_colliders_leave_out_a_huge_one_and_setting_a_size_fixes_it()
     {

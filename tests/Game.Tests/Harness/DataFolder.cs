@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using YardSiege.Engine;
 
 namespace YardSiege.Game.Tests.Harness;
@@ -23,6 +24,24 @@ internal sealed class DataFolder : IDisposable
         var store = new PreferenceStore(PrefsFile);
         store.SetString(key, text);
         store.Save();
+    }
+
+    /// <summary>
+    /// Records the home screen's tutorials (play −2, upgrade −1) as done in the stored profile, keeping what
+    /// else it holds: for tests about something other than a newcomer's first steps, whose overlay takes every press.
+    /// </summary>
+    public DataFolder WithHomeTutorialsDone()
+    {
+        var store = new PreferenceStore(PrefsFile);
+        var text = store.GetString(Game.Data.Profile.GameDataPre.Key, "");
+        var record = string.IsNullOrEmpty(text) ? new JsonObject { ["namePre"] = Game.Data.Profile.GameDataPre.Key } : JsonNode.Parse(text)!.AsObject();
+        var done = record["tutorialSuccess"] as JsonArray ?? new JsonArray();
+        foreach (var id in new[] { -2, -1 })
+            if (!done.Any(n => n?.GetValue<int>() == id)) done.Add(id);
+        record["tutorialSuccess"] = done.DeepClone();
+        store.SetString(Game.Data.Profile.GameDataPre.Key, record.ToJsonString());
+        store.Save();
+        return this;
     }
 
     public void Dispose()

@@ -224,30 +224,36 @@ public class HomeScreenTests
         Assert.False(dot.nodeObj.ActiveSelf);
     }
 
+    /// <summary>The heroes tab opened by its bottom button, as a player does, with a few frames to slide in.</summary>
+    private static UpgradeHeroPopup OpenHeroesTab(ScreenHarness h)
+    {
+        h.Tap(Menu(h).bottomBtns[MenuTab.TabHeroes]);
+        h.Frames(3);
+        return h.World.FindFirst<UpgradeHeroPopup>()!;
+    }
+
+    private static Entity? CardDot(CardHeroUpgrade card) =>
+        card.Entity.GetComponentInChildren<RedNode>(includeInactive: true)?.nodeObj;
+
     [Fact]
-    public void A_card_dot_lights_only_on_the_card_of_the_hero_who_can_pay()
+    public void A_card_dot_shows_from_the_first_opening_of_the_heroes_tab_and_only_on_the_card_of_the_hero_who_can_pay()
     {
         using var h = Home(cash: 100);
-        RedNode CardDot(int id)
-        {
-            var card = h.World.CreateEntity("Card" + id).AddComponent<CardHeroUpgrade>();
-            card.id = id;
-            return RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero);
-        }
-        var first = CardDot(1);
-        var second = CardDot(2);
-        var none = CardDot(0);
-        h.Frame();
-
         h.Data.heroDataPres.UnlockHero(2);
         h.Data.gameDataPre.AddItem(175, 1);
-        Assert.True(first.nodeObj!.ActiveSelf);
-        Assert.False(second.nodeObj!.ActiveSelf);
-        Assert.False(none.nodeObj!.ActiveSelf);
+
+        var tab = OpenHeroesTab(h);
+        Assert.Equal(5, tab.listCard.Count);
+        Assert.True(CardDot(tab.listCard[0])!.ActiveInHierarchy);
+        Assert.False(CardDot(tab.listCard[1])!.ActiveSelf);
+        var cards = new List<CardHeroUpgrade>();
+        tab.cardHeroParrent!.GetComponentsInChildren(cards);
+        var placeholders = cards.Where(c => c.id == 0).ToList();
+        Assert.Equal(UpgradeHeroPopup.Placeholders, placeholders.Count);
+        Assert.All(placeholders, c => Assert.False(CardDot(c)?.ActiveSelf ?? false));
 
         h.Data.gameDataPre.AddItem(176, 1);
-        Assert.True(second.nodeObj.ActiveSelf);
-        Assert.False(none.nodeObj.ActiveSelf);
+        Assert.True(CardDot(tab.listCard[1])!.ActiveSelf);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class PlayLoopTests
     [Fact]
     public void From_the_home_screen_into_level_one_and_back_home_by_the_pause_popup()
     {
-        using var h = new ScreenHarness(realBattle: true);
+        using var h = new ScreenHarness(realBattle: true, tutorials: []);
         try
         {
             h.Start(SceneName.Splash);

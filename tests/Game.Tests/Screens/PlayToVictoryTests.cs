@@ -12,6 +12,7 @@ using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Result;
 using YardSiege.Game.Screens.Levels;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Tests.Screens;
 
@@ -22,7 +23,7 @@ public class PlayToVictoryTests
     public void Home_to_a_won_first_level_played_by_the_bot_and_back_home_with_the_result_saved()
     {
         var summaries = new List<string>();
-        using var h = new ScreenHarness(realBattle: true);
+        using var h = new ScreenHarness(realBattle: true, tutorials: [-2]);
         GamePlayScene.botFinished = summaries.Add;
         try
         {
@@ -56,6 +57,9 @@ public class PlayToVictoryTests
             Assert.True(h.FramesUntilScene(SceneName.Home, 30) > 0);
             h.Frames(2);
             Assert.Equal(PopupName.UpgradeHero, h.Data.popupStart);
+            var upgrade = h.World.FindFirst<TutorialUpgrade>();
+            Assert.NotNull(upgrade);
+            Assert.Equal(h.World.FindFirst<MenuTab>()!.bottomBtns[MenuTab.TabHeroes].Entity, upgrade.Target);
 
             // What the next run of the game would read.
             var saved = new PreferenceStore(h.World.Prefs!.FilePath);

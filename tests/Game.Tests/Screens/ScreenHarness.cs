@@ -34,10 +34,20 @@ internal sealed class ScreenHarness : IDisposable
     /// <param name="levelNum">Furthest unlocked level written to the saved profile before start.</param>
     /// <param name="stars">Saved stars per level.</param>
     /// <param name="realBattle">Use the game's own battle scene instead of the small stand-in.</param>
-    public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0, bool realBattle = false)
+    /// <param name="tutorials">The finished tutorials the profile holds; both home tutorials (play −2, upgrade −1) when left out,
+    /// as their overlay takes every press but the one it leads to.</param>
+    public ScreenHarness(int levelNum = 1, IReadOnlyDictionary<int, int>? stars = null, int cash = 100, int diamond = 0, bool realBattle = false,
+        int[]? tutorials = null) : this(WriteProfile(new DataFolder(), levelNum, stars, cash, diamond, tutorials ?? [-2, -1]), true, realBattle)
     {
-        data = new DataFolder();
-        WriteProfile(data.PrefsFile, levelNum, stars, cash, diamond);
+    }
+
+    /// <summary>A later run of the game over the folder an earlier harness left (it stays for the caller to delete).</summary>
+    public ScreenHarness(DataFolder earlierRun, bool realBattle = false) : this(earlierRun, false, realBattle) { }
+
+    private ScreenHarness(DataFolder data, bool ownsData, bool realBattle)
+    {
+        this.data = data;
+        this.ownsData = ownsData;
         game = new GameHarness(data: data);
         World.Scenes.Register((int)SceneName.Splash, "Splash", SplashScene.Build);
         World.Scenes.Register((int)SceneName.Home, "Home", HomeScene.Build);
@@ -45,6 +55,10 @@ internal sealed class ScreenHarness : IDisposable
     }
 
     private readonly DataFolder data;
+    private readonly bool ownsData;
+
+    /// <summary>The folder the game keeps its store in.</summary>
+    public DataFolder Folder => data;
 
     /// <summary>The harness underneath, for the step helpers this one does not wrap.</summary>
     public GameHarness Game => game;
@@ -102,7 +116,7 @@ internal sealed class ScreenHarness : IDisposable
         popups.WatchVideoGetFoodPopup.PopupBase.OnShow();
     }
 
-    private static void WriteProfile(string path, int levelNum, IReadOnlyDictionary<int, int>? stars, int cash, int diamond)
+    private static DataFolder WriteProfile(DataFolder folder, int levelNum, IReadOnlyDictionary<int, int>? stars, int cash, int diamond, int[] tutorials)
     {
         var levels = new List<object>();
         if (stars != null)
@@ -111,16 +125,17 @@ internal sealed class ScreenHarness : IDisposable
         var record = new
         {
             namePre = GameDataPre.Key, levelNum, speedGame = 1f, cash, food = 50, diamond, numWatchVideoReward = 0,
-            levels, itemsInfos = Array.Empty<object>(), tutorialSuccess = Array.Empty<int>(), volumeMusic = 1f, volumeSound = 1f,
+            levels, itemsInfos = Array.Empty<object>(), tutorialSuccess = tutorials, volumeMusic = 1f, volumeSound = 1f,
         };
-        var store = new PreferenceStore(path);
+        var store = new PreferenceStore(folder.PrefsFile);
         store.SetString(GameDataPre.Key, JsonSerializer.Serialize(record));
         store.Save();
+        return folder;
     }
 
     public void Dispose()
     {
         game.Dispose();
-        data.Dispose();
+        if (ownsData) data.Dispose();
     }
 }

@@ -21,12 +21,13 @@ public class TutorialCallTests
 
     private static (ScreenHarness, TutorialListener) Arrive(PopupName request, bool upgradeTutorialDone)
     {
-        var h = new ScreenHarness();
+        var h = new ScreenHarness(tutorials: upgradeTutorialDone ? [-2, -1] : [-2]);
         h.Start(SceneName.Splash);
+        // Hero 1 can pay its upgrade, as after the first win: the tutorial waits otherwise.
+        h.Data.gameDataPre.AddItem(175, 1);
         var listener = h.World.CreateEntity("Listener").AddComponent<TutorialListener>();
         h.World.KeepAcrossScenes(listener.Entity);
         h.Data.popupStart = request;
-        if (upgradeTutorialDone) h.Data.gameDataPre.AddTutorialSuccess(HomePanel.TutorialUpgrade);
         Assert.True(h.FramesUntilScene(SceneName.Home) > 0);
         h.Frames(2);
         return (h, listener);

@@ -16,7 +16,10 @@ internal sealed class AdsWorld : IDisposable
 
     public AdsWorld(AdNetworkMode mode = AdNetworkMode.Ready, DataFolder? data = null, int seed = 1)
     {
-        Game = GameHarness.Boot(new LaunchOptions { Seed = seed, Ads = mode }, data);
+        // Not a newcomer: the home tutorials' overlay would take the presses these tests make.
+        ownsData = data == null;
+        this.data = (data ?? new DataFolder()).WithHomeTutorialsDone();
+        Game = GameHarness.Boot(new LaunchOptions { Seed = seed, Ads = mode }, this.data);
         Game.World.Log.Line += (_, line) => Log.Add(line);
         Game.StartScene(SceneName.Home);
         // As the scene loader records it when Home is reached through the flow.
@@ -62,5 +65,12 @@ internal sealed class AdsWorld : IDisposable
     public bool ToastShown(string text) =>
         Notify.Instance?.listToast?.Any(t => t.IsAlive() && t.Entity.ActiveSelf && t.txtContent?.Text == text) == true;
 
-    public void Dispose() => Game.Dispose();
+    private readonly DataFolder data;
+    private readonly bool ownsData;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (ownsData) data.Dispose();
+    }
 }

@@ -67,11 +67,12 @@ public sealed class LaneCountTests
         // The second wave reuses the pooled zombies; they count in their new lanes and leave them again.
         Assert.True(b.RunUntil(() => b.Spawner.ActiveZombieList.Count == 3, 4));
         Assert.Equal([0, 2, 0, 0, 0, 1], Enumerable.Range(1, 6).Select(b.Yard.NumEnemiesInLane));
-        Assert.Equal(15, b.World.Pools.Get("Zombie/0")!.Created);
+        // Pre-grown to the nine the level releases; the second wave built none.
+        Assert.Equal(9, b.World.Pools.Get("Zombie/0")!.Created);
         foreach (var z in b.Spawner.ActiveZombieList.ToArray()) z.OnHit(1000, VFXENumKey.DEFAULT_NULL);
         b.Run(2);
         Assert.Equal(0, b.Yard.ToalEnemyInlane());
         Assert.Empty(b.Spawner.ActiveZombieList);
-        Assert.Equal(15, b.World.Pools.Get("Zombie/0")!.IdleCount);
+        Assert.Equal(9, b.World.Pools.Get("Zombie/0")!.IdleCount);
     }
 }

@@ -27,6 +27,26 @@ public static partial class Constant
 
     public static string GetStringToShowBuffAndDebuff(bool isHero, bool isBuff, StatusType type)
     {
+        var i = (int)type;
+        if (i < 0 || i >= StatusTypeCount) return BuffAndDebuffText(isHero, isBuff, type);
+        return buffAndDebuffTexts[((isHero ? 2 : 0) + (isBuff ? 1 : 0)) * StatusTypeCount + i];
+    }
+
+    // Every text made once: a hero's buff shows on every hero of the yard at once, and formatting boxes the type.
+    private const int StatusTypeCount = (int)StatusType.EXPLODE + 1;
+    private static readonly string[] buffAndDebuffTexts = BuildBuffAndDebuffTexts();
+
+    private static string[] BuildBuffAndDebuffTexts()
+    {
+        var texts = new string[4 * StatusTypeCount];
+        for (var k = 0; k < 4; k++)
+            for (var t = 0; t < StatusTypeCount; t++)
+                texts[k * StatusTypeCount + t] = BuffAndDebuffText(k >= 2, k % 2 == 1, (StatusType)t);
+        return texts;
+    }
+
+    private static string BuffAndDebuffText(bool isHero, bool isBuff, StatusType type)
+    {
         var colour = isHero ? (isBuff ? "#4891ff" : "#e82424") : (isBuff ? "#56ca4c" : "#ff9f31");
         return string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color><sprite={2} color={3}>", colour, type, isBuff ? 0 : 1, colour);
     }

@@ -1,10 +1,10 @@
 namespace YardSiege.Game.Battle.Field;
 
-/// <summary>A row and column pair of the yard.</summary>
-public sealed class PositionGrid
+/// <summary>A row and column pair of the yard. A value: the musicians' notifications carry one on every change.</summary>
+public readonly struct PositionGrid
 {
-    public int Row;
-    public int Col;
+    public readonly int Row;
+    public readonly int Col;
 
     public PositionGrid(int row, int col) { Row = row; Col = col; }
 

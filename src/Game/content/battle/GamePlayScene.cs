@@ -58,6 +58,7 @@ public static class GamePlayScene
         LeaderTemplate.Build(world).SetActive(true);
         BattleHudTemplate.Build(world);
         SceneLoaderTemplate.Build(world);
+        BattleTutorials.Build(world).Entity.SetActive(true);
         if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, idle = botIdle, style = botStyle });
         if (pauseAfterFrames > 0) gmEntity.AddComponent(new PauseAfterFrames { frames = pauseAfterFrames });
     }

@@ -97,22 +97,26 @@ public static class GameBoot
     /// Runs the checks of --check-data before anything is played: bad data gets its own screen instead of a
     /// home screen that aborts at the first battle.
     /// </summary>
-    /// <remarks>The check runs on a worker while the window opens; <see cref="StartScene"/> waits for its verdict.</remarks>
+    /// <remarks>The data loads on a worker while the window opens; <see cref="StartScene"/> waits for it and checks it.</remarks>
     private static void CheckData(World world)
     {
-        var root = world.Assets.Root;
-        dataCheck = (world, Task.Run(() => Data.Rules.DataChecker.Check(root)));
+        // The one load of the data starts on a worker here; the checks read what it loaded.
+        Data.Loading.GameDataLoader.LoadAhead(world.Assets.Root);
+        dataCheck = world;
     }
 
-    /// <summary>The start's data check still to be taken (reset in RunState).</summary>
-    internal static (World World, Task<IReadOnlyList<string>> Errors)? dataCheck;
+    /// <summary>The world whose start's data check is still to be taken (reset in RunState).</summary>
+    internal static World? dataCheck;
 
     private static void TakeDataCheck()
     {
-        if (dataCheck is not { } check) return;
+        if (dataCheck is not { } world) return;
         dataCheck = null;
-        var errors = check.Errors.GetAwaiter().GetResult();
-        foreach (var error in errors) check.World.Log.Error("Data : " + error);
+        var loaded = Data.Loading.GameDataLoader.Load(world.Assets.Root);
+        // The game's own load takes what the checks read instead of reading and checking everything again.
+        Data.Loading.GameDataLoader.Keep(world.Assets.Root, loaded);
+        var errors = Data.Rules.DataChecker.Check(loaded, null);
+        foreach (var error in errors) world.Log.Error("Data : " + error);
         Content.Screens.DataErrorScene.errors = errors;
     }
 

@@ -46,6 +46,7 @@ public static class RunState
         PopupManager.sortingOder = 0;
         Ads.AdsSetup.Reset();
         Data.Profile.RewardLedger.betweenPaymentAndSave = null;
+        TutorialControl.missingLogged.Clear();
         SceneStarting();
     }
 

@@ -5,6 +5,7 @@ using YardSiege.Game.Data.Names;
 using YardSiege.Game.Core;
 using YardSiege.Game.Shell.Layout;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -39,6 +40,7 @@ public static class BottomMenuTemplate
             menu.bottomBtns[i] = Button(bar.Entity, i, width);
         RedNodeTemplate.Create(menu.bottomBtns[MenuTab.TabShop].Entity, RedNodeType.items, new Vector2(0.5f, 0.5f), new Vector2(52, 58));
         RedNodeTemplate.Create(menu.bottomBtns[MenuTab.TabHeroes].Entity, RedNodeType.upgradeHero, new Vector2(0.5f, 0.5f), new Vector2(52, 58));
+        FindCanvasTutorial.Attach(menu.bottomBtns[MenuTab.TabHeroes].Entity, ObjFind.btnUpgrade, HomePanel.TutorialUpgrade);
         root.SetActive(true);
         return menu;
     }

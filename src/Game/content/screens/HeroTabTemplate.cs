@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardSiege.Engine;
 using YardSiege.Game.Content.Ui;
+using YardSiege.Game.Data.Names;
 using YardSiege.Game.Screens.Heroes;
 
 namespace YardSiege.Game.Content.Screens;
@@ -44,9 +45,18 @@ public static class HeroTabTemplate
         scroll.Content = content;
 
         tab.cardHeroParrent = content.Entity;
-        tab.cardHeroUpgrade = HeroCardTemplates.CreateCard;
+        // The tab makes its cards when first opened, so each card brings its own upgrade dot.
+        tab.cardHeroUpgrade = CardWithDot;
         tab.upgradeLevelPrefab = UpgradeLevelHeroPopupTemplate.Create;
         rect.Entity.SetActive(true);
         return tab;
+    }
+
+    /// <summary>A hero card with the red dot that shows when its hero can pay the next upgrade.</summary>
+    public static CardHeroUpgrade CardWithDot(Entity parent)
+    {
+        var card = HeroCardTemplates.CreateCard(parent);
+        RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, Vector2.One, new Vector2(-14, -14), 48);
+        return card;
     }
 }

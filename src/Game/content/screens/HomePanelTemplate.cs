@@ -7,6 +7,8 @@ using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Resources;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Layout;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -37,6 +39,7 @@ public static class HomePanelTemplate
 
         var play = UiKit.Rect(root, "Play", new Vector2(0.5f, 0), new Vector2(0, 440), new Vector2(660, 210), new Vector2(0.5f, 0));
         panel.btnPlay = UiKit.Button(play, UiKit.Style.Green, "PLAY", 110, clickSound: false);
+        FindCanvasTutorial.Attach(play.Entity, ObjFind.btnPlay, HomePanel.TutorialPlay);
         // The pulse grows from the button's middle.
         play.Pivot = new Vector2(0.5f, 0.5f);
         play.AnchoredPosition = new Vector2(0, 440 + 105);

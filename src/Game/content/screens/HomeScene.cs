@@ -48,6 +48,8 @@ public static class HomeScene
         var heroes = HeroTab(world, tabs);
         var home = HomePanelTemplate.Build(world, tabs);
         home.inforUI = info;
+        home.tut = TutorialUpgradeTemplate.Create;
+        home.tutPlay = TutorialPlayTemplate.Create;
         SideButtons(home.Entity, adsReward);
         StateMachine[] anims = [TabSlide.Attach(shop.Entity), TabSlide.Attach(heroes.Entity), TabSlide.Attach(home.Entity)];
         home.Entity.SetActive(true);
@@ -62,17 +64,12 @@ public static class HomeScene
         return new HomeSceneParts(popups, menu, home, topCash, info);
     }
 
-    /// <summary>
-    /// The heroes tab between the currency bar and the bottom menu, hidden until chosen, with a red dot
-    /// on each hero card that can pay its next upgrade.
-    /// </summary>
+    /// <summary>The heroes tab between the currency bar and the bottom menu, hidden until chosen.</summary>
     private static TabBase HeroTab(World world, Entity tabs)
     {
         var area = UiRect.Create(tabs, "HeroArea");
         area.Stretch(0, BottomMenuTemplate.Height, 0, TopCashTemplate.Height);
         var tab = HeroTabTemplate.Build(world, area.Entity);
-        foreach (var card in tab.listCard)
-            RedNodeTemplate.Create(card.Entity, RedNodeType.cardHeroUpgrade, Vector2.One, new Vector2(-14, -14), 48);
         tab.Entity.SetActive(false);
         return tab;
     }

@@ -5,6 +5,8 @@ using YardSiege.Game.Data.Resources;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Levels;
 using YardSiege.Game.Screens.Layout;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Layout;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -146,6 +148,7 @@ public static class LevelStartScreenTemplate
 
         var fight = UiKit.Rect(panel, "Fight", new Vector2(0.5f, 0), new Vector2(150, 60), new Vector2(540, 190), new Vector2(0.5f, 0));
         screen.btnFight = UiKit.Button(fight, UiKit.Style.Green, "FIGHT!", 84);
+        FindCanvasTutorial.Attach(fight.Entity, ObjFind.btnFight, LevelStartScreen.TutorialPlay, autoExecuteEvent: true);
 
         var cost = UiKit.Rect(panel, "Cost", new Vector2(0.5f, 0), new Vector2(150, 226), new Vector2(300, 72), new Vector2(0.5f, 0));
         UiKit.Sliced(cost, UiSprites.Pill, UiPalette.Ink);

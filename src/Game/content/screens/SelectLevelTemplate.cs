@@ -4,6 +4,8 @@ using YardSiege.Game.Content.Ui;
 using YardSiege.Game.Data.Resources;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Levels;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Layout;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -48,6 +50,7 @@ public static class SelectLevelTemplate
             var cell = ChapterCardTemplate.Create(list.Entity, i, pictures[i]);
             buttons[i] = cell.GetComponent<Button>()!;
         }
+        FindCanvasTutorial.Attach(buttons[0].Entity, ObjFind.btnChapter, LevelStartScreen.TutorialPlay, autoExecuteEvent: true);
         // The chapter after the last one shows its picture as a dark shape.
         var last = list.Entity.Children[^1].FindChild("Picture")?.GetComponent<UiImage>();
         if (last != null) last.Color = new Color(0.25f, 0.22f, 0.3f);

@@ -9,6 +9,8 @@ using YardSiege.Game.Shell.Flow;
 using YardSiege.Game.Screens.Levels;
 using YardSiege.Game.Screens.Layout;
 using YardSiege.Game.Screens.Heroes;
+using YardSiege.Game.Shell.Tutorials;
+using YardSiege.Game.Shell.Layout;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -215,6 +217,7 @@ public static class UpgradeLevelHeroPopupTemplate
 
         var up = UiKit.Rect(panel, "Upgrade", new Vector2(1, 0), new Vector2(-50, 110), new Vector2(440, 180), new Vector2(1, 0));
         popup.btnUpgrade = UiKit.Button(up, UiKit.Style.Green, "UPGRADE", 70);
+        FindCanvasTutorial.Attach(up.Entity, ObjFind.btnUpgradeCash, UpgradeLevelHeroPopup.TutorialUpgrade);
         var dot = UiKit.Rect(up.Entity, "RedDot", new Vector2(1, 1), new Vector2(10, 10), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
         UiKit.Icon(dot, "ui/badge_red");
         popup.redNodeBtnUpgrade = dot.Entity;

@@ -10,8 +10,12 @@ public static partial class GameDataLoader
     public static void LoadAhead(string assetsDir)
     {
         var full = Path.GetFullPath(assetsDir);
+        if (ahead is { } a && a.Dir == full) return; // already loaded or loading
         ahead = (full, Task.Run(() => LoadNow(full)));
     }
+
+    /// <summary>Hands data already loaded (by the start's checks) to the next <see cref="Load"/> of the same folder.</summary>
+    public static void Keep(string assetsDir, LoadedGameData data) => ahead = (Path.GetFullPath(assetsDir), Task.FromResult(data));
 
     /// <summary>Drops a load started ahead (a new run starts from the files).</summary>
     public static void ForgetAhead() => ahead = null;

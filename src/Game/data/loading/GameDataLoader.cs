@@ -19,9 +19,6 @@ public static partial class GameDataLoader
     /// <summary>Loads and validates everything under <paramref name="assetsDir"/>; never throws for bad data.</summary>
     public static LoadedGameData Load(string assetsDir) => TakeAhead(assetsDir) ?? LoadNow(assetsDir);
 
-    /// <summary>As <see cref="Load"/>, always from the files: never takes a load started ahead.</summary>
-    public static LoadedGameData LoadFiles(string assetsDir) => LoadNow(assetsDir);
-
     private static LoadedGameData LoadNow(string assetsDir)
     {
         var errors = new List<DataError>();

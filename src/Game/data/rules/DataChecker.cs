@@ -13,8 +13,12 @@ public static class DataChecker
     /// </summary>
     public static IReadOnlyList<string> Check(string assetsDir, IReadOnlySet<int>? templatedCodes)
     {
-        // Its own read: the load started ahead for the game is the game's.
-        var loaded = GameDataLoader.LoadFiles(assetsDir);
+        return Check(GameDataLoader.Load(assetsDir), templatedCodes);
+    }
+
+    /// <summary>As <see cref="Check(string, IReadOnlySet{int}?)"/> for data already loaded.</summary>
+    public static IReadOnlyList<string> Check(LoadedGameData loaded, IReadOnlySet<int>? templatedCodes)
+    {
         var errors = new List<DataError>(loaded.Errors);
         if (templatedCodes != null && loaded.Spawn != null) SpawnRules.CheckTemplates(loaded.Spawn, templatedCodes, errors);
         return errors.Select(e => e.ToString()).ToList();

@@ -44,7 +44,10 @@ public class UpgradeHeroPopup : TabBase
             var card = cardHeroUpgrade(cardHeroParrent);
             listCard.Add(card);
             card.Init(id, this);
-            if (id == 1 && profile != null && !profile.gameDataPre.CheckTutorialSuccess(UpgradeLevelHeroPopup.TutorialUpgrade))
+            if (id != 1) continue;
+            // The first card is also the hero level button a tutorial may ask for later.
+            FindCanvasTutorial.Attach(card.Entity, ObjFind.btnLevelHero, UpgradeLevelHeroPopup.TutorialUpgrade);
+            if (profile != null && !profile.gameDataPre.CheckTutorialSuccess(UpgradeLevelHeroPopup.TutorialUpgrade))
                 EventManage.Instance.Execute(EventAttribute.Key.ConfirmObjTutorial, ObjFind.btnCardHero, card.Entity);
         }
         for (var i = 0; i < Placeholders; i++) cardHeroUpgrade(cardHeroParrent).InitFake();

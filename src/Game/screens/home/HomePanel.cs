@@ -19,6 +19,7 @@ public sealed class HomePanel : TabBase
 {
     public const int TutorialUpgrade = -1;
     public const int TutorialPlay = -2;
+    public const int TutorialLevel1 = 1;
 
     public Button? btnPlay;
     public Button? btnQuickPlay;
@@ -40,6 +41,10 @@ public sealed class HomePanel : TabBase
 
         var pre = data.gameDataPre;
         var popups = PopupManager.Instance;
+        // The arrival request lives only for the run: a run that ended inside the upgrade tutorial asks again.
+        if (data.popupStart == PopupName.None && pre.CheckTutorialSuccess(TutorialLevel1) && !pre.CheckTutorialSuccess(TutorialUpgrade))
+            data.popupStart = PopupName.UpgradeHero;
+        var upgradeShown = false;
         switch (data.popupStart)
         {
             case PopupName.SelectLevel when popups != null:
@@ -51,11 +56,18 @@ public sealed class HomePanel : TabBase
                 popups.DailyRewardPopup.PopupBase.OnShow();
                 break;
             case PopupName.UpgradeHero when !pre.CheckTutorialSuccess(TutorialUpgrade):
-                CreateTutorial(tut);
+                // Its overlay takes every other press: a hero who cannot pay would leave the player stuck.
+                if (!RedNode.CanPayUpgrade(1))
+                {
+                    World.Log.Warn("HomePanel: hero 1 cannot pay its next upgrade, so the upgrade tutorial waits");
+                    break;
+                }
+                upgradeShown = CreateTutorial(tut);
                 EventManage.Instance.Execute(EventAttribute.Key.TutorialStart, TutorialUpgrade, 1);
                 break;
         }
-        if (!pre.CheckTutorialSuccess(TutorialPlay)) CreateTutorial(tutPlay);
+        // One overlay at a time; the play tutorial comes on a later arrival.
+        if (!upgradeShown && !pre.CheckTutorialSuccess(TutorialPlay)) CreateTutorial(tutPlay);
 
         SoundManager.Instance?.PlayMusic(NameAudioClip.background, true);
 
@@ -83,9 +95,10 @@ public sealed class HomePanel : TabBase
     }
 
     // Tutorials draw on their own layer; the engine has one camera, so there is none to hand over.
-    private void CreateTutorial(Func<World, Entity>? template)
+    private bool CreateTutorial(Func<World, Entity>? template)
     {
-        if (template == null) return;
+        if (template == null) return false;
         template(World).SetActive(true);
+        return true;
     }
 }

@@ -9,6 +9,8 @@ using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Result;
+using YardSiege.Game.Core;
+using YardSiege.Game.Shell.Layout;
 
 namespace YardSiege.Game.Screens.Levels;
 
@@ -64,6 +66,8 @@ public sealed class LevelCell : Component
             else btn.OnClick.Add(() => OnClickOpen(level));
         }
         if (level == top) PlayAnimOpen();
+        if (level == 1 && imgBg != null && !data.gameDataPre.CheckTutorialSuccess(LevelStartScreen.TutorialPlay))
+            EventManage.Instance.Execute(EventAttribute.Key.ConfirmObjTutorial, ObjFind.btnFirstLevel, imgBg.Entity);
 
         OnShowStar(data.gameDataPre.GetLevelInfo(level)?.starYellow ?? 0);
         ShowRewards(LevelSheet.Get(level), level == top);

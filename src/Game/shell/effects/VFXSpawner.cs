@@ -68,6 +68,16 @@ public class VFXSpawner : Component
 
         var zombies = LevelZombies();
         if (zombies == null) return;
+        // An advert zombie's bonus and a musician's arrival show on every hero of the yard at once, an effect and
+        // a text each; a second one may come while the first shows.
+        PreloadAuto(VFXENumKey.UI_BATTLE_HERO_BUFF, AutoCap);
+        FloatingText.Preload(World, 2 * AutoCap);
+        if (zombies.Contains(ZCode.ZGuitar) || zombies.Contains(ZCode.ZAccordion)) PreloadAuto(VFXENumKey.UI_BATTLE_HERO_DEBUFF, AutoCap);
+        if (zombies.Contains(ZCode.ZAds)) { PreloadAuto(VFXENumKey.ZADS_NORMAL_ATK, 2); PreloadAuto(VFXENumKey.ZADS_EXPLODE, 2); }
+        // A carrier's item or the wagon's cart takes hits as often as any zombie: grown like the hit bursts.
+        if (zombies.Exists(static z => z is ZCode.ZBarrel or ZCode.ZTumble or ZCode.ZPole or ZCode.ZJavelin or ZCode.ZRoller or ZCode.ZWagon))
+            PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_CHANGELAYER, AutoCap);
+        if (zombies.Contains(ZCode.ZWagon)) PreloadAuto(VFXENumKey.ZWAGON_SPAWN_SKILL, ZombiePoolNeed.RageSummons);
         if (zombies.Contains(ZCode.ZGuitar)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ZGUITAR_IMPACT, 20);
         if (zombies.Contains(ZCode.ZJavelin) && transformDictionary.TryGetValue(VFXENumKey.BULLET_ZJAVELIN, out var javelin))
             SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, javelin).Preload(20);

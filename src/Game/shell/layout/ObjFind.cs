@@ -10,4 +10,8 @@ public enum ObjFind
     btnPlay = 4,
     btnFight = 5,
     btnCardHero = 6,
+    /// <summary>The first chapter's card of level selection: the home play button opens the chapters, not the level.</summary>
+    btnChapter = 7,
+    /// <summary>Level 1's cell in the chapter's level list.</summary>
+    btnFirstLevel = 8,
 }
