@@ -48,4 +48,15 @@ public static class ClipCatalog
         new("giftSuccess", false, RewardSounds.GiftSparkle),
         new("instanceCellLevel", false, RewardSounds.CellPop),
     ];
+
+    /// <summary>
+    /// The zombies' walking loops: not sound keys (the zombie templates put them on their own channels by file
+    /// name), so they stay out of the clip index.
+    /// </summary>
+    public static readonly IReadOnlyList<ClipRecipe> WalkingLoops =
+    [
+        new("walk_barrel", true, Effects.WalkingLoops.BarrelRoll),
+        new("walk_tumble", true, Effects.WalkingLoops.TumbleRustle),
+        new("roll_wagon", true, Effects.WalkingLoops.WagonRoll),
+    ];
 }

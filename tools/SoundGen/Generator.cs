@@ -21,7 +21,7 @@ public static class Generator
     {
         Directory.CreateDirectory(outDir);
         long total = 0;
-        foreach (var clip in ClipCatalog.All)
+        foreach (var clip in ClipCatalog.All.Concat(ClipCatalog.WalkingLoops))
         {
             string path = Path.Combine(outDir, clip.File);
             WavFile.Write(path, RenderClip(clip), Audio.Rate);
@@ -31,6 +31,6 @@ public static class Generator
         }
         var index = ClipCatalog.All.Select(c => new ClipEntry(c.Key, c.File, c.Loop)).ToList();
         File.WriteAllText(Path.Combine(outDir, IndexFile), JsonSerializer.Serialize(index, JsonOptions) + "\n");
-        Console.WriteLine($"{ClipCatalog.All.Count} clips, {total / (1024.0 * 1024.0):F2} MiB");
+        Console.WriteLine($"{ClipCatalog.All.Count} clips and {ClipCatalog.WalkingLoops.Count} walking loops, {total / (1024.0 * 1024.0):F2} MiB");
     }
 }

@@ -35,32 +35,43 @@ public static class Verifier
             }
             if (index[i].File != clip.File || index[i].Loop != clip.Loop)
                 problems.Add($"{clip.Key}: index entry {index[i]} does not match file {clip.File}, loop {clip.Loop}");
-            string path = Path.Combine(outDir, clip.File);
-            if (!File.Exists(path))
-            {
-                problems.Add($"{clip.Key}: {clip.File} missing");
-                continue;
-            }
-            totalBytes += new FileInfo(path).Length;
-            WavFile wav;
-            try
-            {
-                wav = WavFile.Read(path);
-            }
-            catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
-            {
-                problems.Add($"{clip.Key}: unreadable ({e.Message})");
-                continue;
-            }
-            CheckClip(clip, wav, problems, compareFresh);
+            totalBytes += CheckFile(outDir, clip, problems, compareFresh);
         }
         if (index.Count > ClipCatalog.All.Count)
             problems.Add($"{Generator.IndexFile}: {index.Count - ClipCatalog.All.Count} entries beyond the last key");
+        foreach (var loop in ClipCatalog.WalkingLoops)
+        {
+            if (index.Any(e => e.Key == loop.Key)) problems.Add($"{Generator.IndexFile}: the walking loop {loop.Key} is not a sound key");
+            totalBytes += CheckFile(outDir, loop, problems, compareFresh);
+        }
 
         Console.WriteLine($"total {totalBytes / (1024.0 * 1024.0):F2} MiB");
         foreach (string p in problems) Console.Error.WriteLine("PROBLEM " + p);
         Console.WriteLine(problems.Count == 0 ? "verify: all clips OK" : $"verify: {problems.Count} problem(s)");
         return problems.Count;
+    }
+
+    /// <summary>Reads and checks one clip's file; returns its size in bytes (0 when missing or unreadable).</summary>
+    private static long CheckFile(string outDir, ClipRecipe clip, List<string> problems, bool compareFresh)
+    {
+        string path = Path.Combine(outDir, clip.File);
+        if (!File.Exists(path))
+        {
+            problems.Add($"{clip.Key}: {clip.File} missing");
+            return 0;
+        }
+        WavFile wav;
+        try
+        {
+            wav = WavFile.Read(path);
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
+        {
+            problems.Add($"{clip.Key}: unreadable ({e.Message})");
+            return 0;
+        }
+        CheckClip(clip, wav, problems, compareFresh);
+        return new FileInfo(path).Length;
     }
 
     private static void CheckClip(ClipRecipe clip, WavFile wav, List<string> problems, bool compareFresh)
@@ -113,7 +124,7 @@ public static class Verifier
         Console.WriteLine($"{ClipIndex(clip),3} {clip.Key,-28} {wav.Seconds,7:F3} {peakDb,8:F2} {rmsDb,7:F1}  {boundary}");
     }
 
-    private static int ClipIndex(ClipRecipe clip) => ClipCatalog.All.ToList().IndexOf(clip);
+    private static string ClipIndex(ClipRecipe clip) => ClipCatalog.All.Contains(clip) ? ClipCatalog.All.ToList().IndexOf(clip).ToString() : "-";
 
     private static double Db(double linear) => linear <= 0 ? double.NegativeInfinity : 20 * Math.Log10(linear);
 }

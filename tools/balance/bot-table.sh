@@ -18,7 +18,7 @@ for level in $levels; do
 done
 printf '%s\n' "${jobs[@]}" | xargs -P 4 -L 1 bash -c '
   dir=$(mktemp -d -p "'"$work"'")
-  line=$("'"$exe"'" --headless --level "$0" --bot "$2" --seed "$1" --data-dir "$dir" | tail -n 1)
+  line=$("'"$exe"'" --headless --level "$0" --bot "$2" --seed "$1" --data-dir "$dir" | grep "^level " | tail -n 1)
   echo "$2 $0 $1 $line" >> "'"$work"'/results.txt"'
 
 echo "| Level | Strong: wins | Strong: leader health | Strong: battle time | Newcomer: wins | Newcomer: leader health | Newcomer: battle time |"

@@ -13,6 +13,8 @@ internal abstract class TweenCore
     /// <summary>Bumped on kill, so handles to a finished tween go stale before the body is reused.</summary>
     internal int version;
     internal bool alive;
+    /// <summary>In its pool: a sequence's recycling already returned this child, so the sweep must not again.</summary>
+    internal bool pooled;
     internal SequenceCore? parent;
     internal long bornFrame;
 

@@ -152,6 +152,7 @@ public sealed partial class TweenSystem
             }
         }
         t.Reset();
+        t.pooled = true;
         switch (t)
         {
             case TransformTween x: transformPool.Push(x); break;

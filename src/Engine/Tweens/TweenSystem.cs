@@ -133,7 +133,8 @@ public sealed partial class TweenSystem : IWorldSystem
         {
             var t = active[r];
             if (t.alive && t.parent == null) { active[w++] = t; continue; }
-            if (!t.alive && t.parent == null) Recycle(t);
+            // A child adopted this frame is still listed here; when its sequence was recycled first, it already is pooled.
+            if (!t.alive && t.parent == null && !t.pooled) Recycle(t);
         }
         active.RemoveRange(w, active.Count - w);
     }
@@ -142,6 +143,7 @@ public sealed partial class TweenSystem : IWorldSystem
     {
         var t = pool.Count > 0 ? pool.Pop() : new T();
         t.Reset();
+        t.pooled = false;
         t.system = this;
         t.alive = true;
         t.bornFrame = world.Clock.FrameCount;

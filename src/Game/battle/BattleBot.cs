@@ -3,6 +3,7 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Battle;
 
@@ -10,7 +11,8 @@ namespace YardSiege.Game.Battle;
 /// Plays a battle by itself through the controller's own operations, with the checks the deploy input
 /// makes. The strong style merges equal heroes, else deploys the best affordable hero in the most threatened
 /// lane, front rows first. The newcomer deploys the cheapest affordable card on a random free cell of the deploy
-/// area and never merges. Neither calls a wave early. Reports one summary line when the battle ends.
+/// area and never merges. Neither calls a wave early. Both follow the level-2 tutorial as a player would (tap the zombie
+/// it shows, press kill, watch the video, receive). Reports one summary line when the battle ends.
 /// </summary>
 public sealed class BattleBot : Component
 {
@@ -24,6 +26,7 @@ public sealed class BattleBot : Component
     private bool wasLive;
     private int leaderPercent = 100;
     private readonly List<int> cards = new();
+    private readonly BotTutorialFollower tutorial = new();
 
     protected override void OnFirstFrame()
     {
@@ -51,6 +54,7 @@ public sealed class BattleBot : Component
         var leader = Leader.ins;
         if (leader.IsAlive() && leader.HP > 0) leaderPercent = leader.isDead ? 0 : Math.Max(0, (int)(leader.hpCurrent * 100f / leader.HP));
         if (GameManager.IsGamePause) return;
+        if (tutorial.Follow()) return;
         clock += World.Clock.FrameDelta;
         if (clock < thinkEvery || idle) return;
         clock = 0;
@@ -60,10 +64,12 @@ public sealed class BattleBot : Component
             return;
         }
         // Spread out first (one hero per threatened lane, then a second row), merge when the field is full enough.
+        // Heroes cannot be picked up for a merge while the level-2 tutorial plays.
+        var canMerge = !TutorialLevel2.isPlaying;
         var lanes = Constant.RightCol - Constant.LeftCol + 1;
-        if (gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
+        if (canMerge && gm.listHeroInGame.Count >= lanes * 2 && TryMerge(gm)) return;
         if (TryDeploy(gm)) return;
-        if (gm.listHeroInGame.Count >= lanes) TryMerge(gm);
+        if (canMerge && gm.listHeroInGame.Count >= lanes) TryMerge(gm);
     }
 
     public string Summary(GameManager gm)

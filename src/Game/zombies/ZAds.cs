@@ -8,6 +8,7 @@ using YardSiege.Game.Data.Sheets;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Zombies;
 
@@ -150,13 +151,16 @@ public class ZAds : ZSpecialAttacker, IPointerHandler
         else base.HandleAnimEvent(track, eventName);
     }
 
-    /// <summary>A tap offers the video (or, in the level-2 tutorial, moves the tutorial on).</summary>
+    /// <summary>
+    /// A tap offers the video. While the level-2 tutorial runs it only moves the tutorial on, once its pointer shows;
+    /// after the tutorial's own kill step (a refused video leaves the zombie walking) it offers the video again.
+    /// </summary>
     public void OnTapped()
     {
         if (!isAlive) return;
-        if (InTutorial)
+        if (InTutorial && TutorialLevel2.isPlaying)
         {
-            EventManage.Instance.Execute(EventAttribute.Key.TutorialStart, 2, 2);
+            if (TutorialLevel2.zAdsCanClick) EventManage.Instance.Execute(EventAttribute.Key.TutorialStart, 2, 2);
             return;
         }
         AdsManager.ShowVideoReward(OnWatchVideoSuccess, null, PLACEMENT);

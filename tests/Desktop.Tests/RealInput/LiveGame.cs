@@ -32,10 +32,17 @@ internal sealed class LiveGame : IDisposable
     public static LiveGame Start(string readyScene, params string[] args) => Start(readyScene, null, args);
 
     /// <summary>As <see cref="Start(string, string[])"/>, over a store that already holds <paramref name="stored"/> (key → text), as an earlier run left it.</summary>
-    public static LiveGame Start(string readyScene, IReadOnlyDictionary<string, string>? stored, params string[] args)
+    public static LiveGame Start(string readyScene, IReadOnlyDictionary<string, string>? stored, params string[] args) =>
+        StartIn(GameProcess.TempDir(), readyScene, stored, null, args);
+
+    /// <summary>
+    /// As above in <paramref name="dir"/> (its data folder kept from an earlier run there), with environment
+    /// changes (a null value removes the variable; the sound capture removes ALSOFT_DRIVERS).
+    /// </summary>
+    public static LiveGame StartIn(string dir, string readyScene, IReadOnlyDictionary<string, string>? stored,
+        IReadOnlyDictionary<string, string?>? env, params string[] args)
     {
         var display = XDisplay.Require("xdotool", "import");
-        var dir = GameProcess.TempDir();
         if (stored != null) WriteStore(Path.Combine(dir, "data"), stored);
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(GameProcess.ExePath);
@@ -43,6 +50,8 @@ internal sealed class LiveGame : IDisposable
         foreach (var a in new[] { "--trace-input", "--data-dir", Path.Combine(dir, "data") }) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+            if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
         var p = Process.Start(psi)!;
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };

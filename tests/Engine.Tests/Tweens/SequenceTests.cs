@@ -144,4 +144,20 @@ public class SequenceTests
         Assert.Equal(new[] { "mid", "end" }, log);
         Assert.False(s.IsActive);
     }
+
+    [Fact]
+    public void A_sequence_killed_in_the_frame_it_was_made_hands_its_steps_back_once_so_later_tweens_never_share_a_body()
+    {
+        var f = new TweenFixture();
+        var a = f.Entity();
+        f.Tweens.Sequence().Append(f.Tweens.Scale(a, 2f, 0.1f)).Append(f.Tweens.Scale(a, 1f, 0.1f)).SetTarget(a);
+        f.Tweens.Kill(a);
+        f.World.Step(TweenFixture.Dt);
+
+        var movers = Enumerable.Range(0, 4).Select(_ => f.Entity()).ToList();
+        for (var i = 0; i < movers.Count; i++) f.Tweens.Sequence().Append(f.Tweens.MoveLocal(movers[i], new Vector2(i + 1, 0), 0.1f));
+        for (var i = 0; i < 20; i++) f.World.Step(TweenFixture.Dt);
+
+        Assert.Equal(new[] { 1f, 2f, 3f, 4f }, movers.Select(m => m.Transform.LocalPosition.X));
+    }
 }

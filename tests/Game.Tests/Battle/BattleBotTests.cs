@@ -60,4 +60,19 @@ public sealed class BattleBotTests
         Assert.Equal(0, s.Gm.yard.ToalEnemyInlane());
         Assert.Empty(spawner.MissingTemplateCodes);
     }
+
+    [Fact]
+    public void The_bot_follows_level_2s_tutorial_through_its_video_and_wins_the_battle()
+    {
+        using var b = new YardSiege.Game.Tests.Shell.Tutorials.Level2Battle(YardSiege.Game.Services.Ads.AdNetworkMode.Ready, unbreakableLeader: false);
+        b.Gm.Entity.AddComponent(new BattleBot());
+        b.Game.RunUntil(() => !GameManager.IsGameLive, 60 * 400, "the battle has ended");
+        var tutorial = b.Tutorial;
+        Assert.True(tutorial.Step1ShownAt >= 0, "the advert zombie's step never showed");
+        Assert.True(tutorial.KillAskedForVideo);
+        Assert.Equal(1, b.Profile.numWatchVideoReward);
+        Assert.Equal(YardSiege.Game.Shell.Tutorials.TutorialLevel2.Phase.Done, tutorial.phase);
+        Assert.True(b.Profile.CheckTutorialSuccess(2));
+        Assert.True(b.Gm.CheckWin());
+    }
 }

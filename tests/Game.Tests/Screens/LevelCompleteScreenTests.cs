@@ -166,6 +166,9 @@ public sealed class LevelCompleteScreenTests : IDisposable
     [InlineData(false, false, PopupName.UpgradeHero, PopupName.SelectLevel)]
     [InlineData(true, true, PopupName.UpgradeHero, PopupName.None)]
     [InlineData(true, false, PopupName.DailyReward, PopupName.DailyReward)]
+    // The daily reward the level-2 tutorial promised survives a first clear and a replay alike.
+    [InlineData(true, true, PopupName.DailyReward, PopupName.DailyReward)]
+    [InlineData(false, true, PopupName.DailyReward, PopupName.DailyReward)]
     public void Receive_goes_home_asking_for_the_popup_the_result_calls_for(bool firstClear, bool upgradeTutorialDone, PopupName before, PopupName expected)
     {
         game.Data.gameDataPre.levelNum = firstClear ? 4 : 9;

@@ -12,6 +12,7 @@ using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Result;
 using YardSiege.Game.Screens.Levels;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Shell.Effects;
 using YardSiege.Game.Shell.Tutorials;
 
 namespace YardSiege.Game.Tests.Screens;
@@ -53,8 +54,13 @@ public class PlayToVictoryTests
             var stars = result.numStarYellow;
             Assert.InRange(stars, 1, 3);
 
+            // The line shows the balance from before the reward until the receive sends the cash to it.
+            Assert.Equal(100, result.topCash!.Shown(CurrencyMeter.Cash));
             h.Tap(result.btnReceive!);
-            Assert.True(h.FramesUntilScene(SceneName.Home, 30) > 0);
+            h.Frames(20);
+            Assert.Equal(4 + (result.DiamondsPaid > 0 ? 1 : 0), result.World.FindFirst<ResourceFlyingManager>()!.flyToMeters.Count(f => f.Entity.ActiveSelf));
+            // The icons land and the cash counts up before Home loads (about a second).
+            Assert.True(h.FramesUntilScene(SceneName.Home, 120) > 0);
             h.Frames(2);
             Assert.Equal(PopupName.UpgradeHero, h.Data.popupStart);
             var upgrade = h.World.FindFirst<TutorialUpgrade>();

@@ -248,6 +248,7 @@ public static class UiKit
         b.Picture("ui/chapter_1", 480, 280, ink => ChapterPictures.Draw(ink, 1));
         b.Picture("ui/chapter_2", 480, 280, ink => ChapterPictures.Draw(ink, 2));
         b.Picture("ui/logo", 900, 420, Logo);
+        SettingsIcons.Add(b);
         // Hero portraits, silhouettes and skill icons.
         for (var id = 1; id <= 5; id++)
         {

@@ -10,7 +10,7 @@ namespace YardSiege.Game.Content.Battle;
 public static class BattleTutorials
 {
     public static readonly Func<World, Entity>? Level1 = null;
-    public static readonly Func<World, Entity>? Level2 = null;
+    public static readonly Func<World, Entity>? Level2 = TutorialLevel2Template.Build;
     public static readonly Func<World, Entity>? Level3 = null;
     public static readonly Func<World, Entity>? Level5 = null;
 

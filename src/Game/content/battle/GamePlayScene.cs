@@ -57,6 +57,7 @@ public static class GamePlayScene
 
         LeaderTemplate.Build(world).SetActive(true);
         BattleHudTemplate.Build(world);
+        Effects.FlyingResourcesTemplate.Create(world).SetActive(true);
         SceneLoaderTemplate.Build(world);
         BattleTutorials.Build(world).Entity.SetActive(true);
         if (botFinished != null) gmEntity.AddComponent(new BattleBot { onFinished = botFinished, idle = botIdle, style = botStyle });

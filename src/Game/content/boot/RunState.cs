@@ -61,6 +61,7 @@ public static class RunState
         TouchAction.heroSelect = null;
         PauseKeyGuard.Reset();
         TutorialGate.Reset();
+        TutorialLevel2.zAdsCanClick = false;
         TutorialBase.stepSuccess = new bool[3];
     }
 }

@@ -58,6 +58,7 @@ public static class HomeScene
 
         var menu = BottomMenuTemplate.Build(world, anims);
         var topCash = TopCashTemplate.BuildLayer(world);
+        Effects.FlyingResourcesTemplate.Create(world).SetActive(true);
         SceneLoaderTemplate.Build(world);
         FadeTemplate.Build(world);
         tabs.GetComponent<PopupFullBase>()!.OnShow();

@@ -32,16 +32,16 @@ public static class TopCashTemplate
         UiKit.Image(shade, UiPalette.BarShade);
 
         var top = bar.AddComponent<TopCash>();
-        top.txtCash = Pill(bar.Entity, "Cash", "ui/icon_cash", 40, 310, top.OnClickBtnCash);
-        top.txtFood = Pill(bar.Entity, "Food", "ui/icon_food", 380, 250, top.OnClickBtnFood);
-        top.txtGold = Pill(bar.Entity, "Diamond", "ui/icon_diamond", 660, 250, top.OnClickBtnDiamond);
+        (top.txtCash, top.cashIcon) = Pill(bar.Entity, "Cash", "ui/icon_cash", 40, 310, top.OnClickBtnCash);
+        (top.txtFood, top.foodIcon) = Pill(bar.Entity, "Food", "ui/icon_food", 380, 250, top.OnClickBtnFood);
+        (top.txtGold, top.diamondIcon) = Pill(bar.Entity, "Diamond", "ui/icon_diamond", 660, 250, top.OnClickBtnDiamond);
         SettingsButton(bar.Entity, top.OnClickBtnSetting);
         bar.Entity.SetActive(true);
         return top;
     }
 
     /// <summary>A dark pill with the currency icon over its left end, the amount, and a plus at its right end.</summary>
-    private static UiText Pill(Entity parent, string name, string icon, float x, float width, Action onClick)
+    private static (UiText, UiRect) Pill(Entity parent, string name, string icon, float x, float width, Action onClick)
     {
         var pill = UiKit.Rect(parent, name, new Vector2(0, 0.5f), new Vector2(x + 30, 0), new Vector2(width, 80), new Vector2(0, 0.5f));
         UiKit.Sliced(pill, "ui/bar_bg", takesHits: true, borderScale: 2.5f);
@@ -49,14 +49,14 @@ public static class TopCashTemplate
         button.ClickSound = false;
         button.OnClick.Add(onClick);
 
-        UiKit.Icon(pill.Entity, "Icon", icon, new Vector2(0, 0.5f), new Vector2(4, 2), 104);
+        var iconRect = UiKit.Icon(pill.Entity, "Icon", icon, new Vector2(0, 0.5f), new Vector2(4, 2), 104).Rect;
         var value = UiKit.Title(UiKit.Rect(pill.Entity, "Value", new Vector2(0, 0.5f), new Vector2(56, 2), new Vector2(width - 124, 70), new Vector2(0, 0.5f)),
             "0", 50, Color.White, TextAlign.Middle | TextAlign.Center);
 
         var plus = UiKit.Rect(pill.Entity, "Plus", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(64, 64), new Vector2(1, 0.5f));
         UiKit.Sliced(plus, UiSprites.Green, borderScale: 0.5f);
         UiKit.Title(UiKit.Fill(plus.Entity, "Sign"), "+", 56, Color.White).Rect.AnchoredPosition = new Vector2(0, 4);
-        return value;
+        return (value, iconRect);
     }
 
     /// <summary>A blue square button with a three-bar menu mark.</summary>

@@ -36,7 +36,8 @@ public static class ZNormalTemplate
         world.CreateEntity("WalkingStick", root).AddComponent<TStick>();
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector2(Constant.WITDH_CELL_YARD, Constant.WITDH_CELL_YARD);
-        root.AddComponent<AudioSource>();
+        var audio = root.AddComponent<AudioSource>();
+        audio.Clip = WalkingLoopClips.For(world, name);
         root.AddComponent<TZombie>();
         return root;
     }

@@ -30,7 +30,7 @@ public static class ZWagonTemplate
         world.CreateEntity("WalkingStick", root).AddComponent<ZWalkingStickZWagon>();
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector2(6 * c, ZWagon.FRONT_HEIGHT);
-        root.AddComponent<AudioSource>();
+        root.AddComponent<AudioSource>().Clip = WalkingLoopClips.For(world, "ZWagon");
 
         var cart = world.CreateEntity("WagonItem", root);
         cart.Tag = TagDefine.TAG_ZOMBIE_ITEM;

@@ -3,6 +3,7 @@ using YardSiege.Game.Battle;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Screens.Home;
 
@@ -10,7 +11,7 @@ namespace YardSiege.Game.Screens.Home;
 /// Cash, food and diamonds as plain counters, redrawn on every currency change. The result screen
 /// shows it in place of the home screen's currency bar, whose buttons lead to screens of the home scene.
 /// </summary>
-public class CurrencyLine : EventBehaviour
+public class CurrencyLine : CurrencyMeter
 {
     public UiText? txtCash;
     public UiText? txtFood;
@@ -19,12 +20,15 @@ public class CurrencyLine : EventBehaviour
     protected override void OnEnabled() => Refresh();
 
     [Event(EventAttribute.Key.UpdateCash)]
-    public void Refresh()
+    public void Refresh() => ShowAll();
+
+    protected override void Show(int itemId, int value)
     {
-        var profile = GameData.Instance;
-        if (profile == null) return;
-        if (txtCash != null) txtCash.Text = Constant.FormatNumber(profile.GetCash());
-        if (txtFood != null) txtFood.Text = Constant.FormatNumber(profile.GetFood()) + "/" + Constant.FOOD_LIMITED;
-        if (txtDiamond != null) txtDiamond.Text = Constant.FormatNumber(profile.GetDiamond());
+        switch (itemId)
+        {
+            case Cash: if (txtCash != null) txtCash.Text = Constant.FormatNumber(value); break;
+            case Food: if (txtFood != null) txtFood.Text = Constant.FormatNumber(value) + "/" + Constant.FOOD_LIMITED; break;
+            default: if (txtDiamond != null) txtDiamond.Text = Constant.FormatNumber(value); break;
+        }
     }
 }

@@ -6,6 +6,7 @@ using YardSiege.Game.Core;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Shell.Sound;
 using YardSiege.Game.Shell.Popups;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Screens.Home;
 
@@ -13,7 +14,7 @@ namespace YardSiege.Game.Screens.Home;
 /// The currency bar: cash, food and diamonds, redrawn on every UpdateCash. Its buttons lead to the
 /// food video, the settings and the shop (a tab at home, a popup anywhere else).
 /// </summary>
-public sealed class TopCash : EventBehaviour
+public sealed class TopCash : CurrencyMeter
 {
     public UiText? txtCash;
     public UiText? txtFood;
@@ -22,13 +23,12 @@ public sealed class TopCash : EventBehaviour
     protected override void OnFirstFrame() => UpdateCash();
 
     [Event(EventAttribute.Key.UpdateCash)]
-    public void UpdateCash()
+    public void UpdateCash() => ShowAll();
+
+    protected override void Show(int itemId, int value)
     {
-        var data = GameData.Instance;
-        if (data == null) return;
-        if (txtCash != null) txtCash.Text = Constant.FormatNumber(data.GetCash());
-        if (txtFood != null) txtFood.Text = Constant.FormatNumber(data.GetFood());
-        if (txtGold != null) txtGold.Text = Constant.FormatNumber(data.GetDiamond());
+        var text = itemId switch { Cash => txtCash, Food => txtFood, _ => txtGold };
+        if (text != null) text.Text = Constant.FormatNumber(value);
     }
 
     public void OnClickBtnFood()

@@ -11,6 +11,7 @@ using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Levels;
 using YardSiege.Game.Screens.Layout;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Shell.Effects;
 
 namespace YardSiege.Game.Screens.Result;
 
@@ -46,6 +47,10 @@ public class LevelCompleteScreen : PopupBase
 
     // Escape held would receive on every frame until the scene changes; once is enough.
     private bool received;
+    // Balances before this fill paid, by currency: the line shows them until the receive sends the icons.
+    private readonly Dictionary<int, int> before = new();
+    /// <summary>Seconds the pulse of the last icon's landing is left to play before Home loads.</summary>
+    public const float LandingPause = 0.25f;
 
     /// <summary>Diamonds paid for missions met for the first time by the last fill.</summary>
     public int DiamondsPaid { get; private set; }
@@ -119,6 +124,9 @@ public class LevelCompleteScreen : PopupBase
 
         FillTeam(profile);
 
+        before.Clear();
+        foreach (var c in Currencies) before[c] = Balance(profile, c);
+
         var slots = !won ? RewardSlots.Loss(row)
             : profile.gameDataPre.levelNum == profile.levelPlaying ? RewardSlots.FirstClear(row)
             : RewardSlots.RegularClear(row);
@@ -140,7 +148,18 @@ public class LevelCompleteScreen : PopupBase
             RewardSlots.Pay(profile, 3, DiamondsPaid);
         }
         UpdateData(level);
+        if (ResourceFlyingManager.Instance != null && topCash != null)
+            foreach (var c in Currencies) if (Balance(profile, c) != before[c]) topCash.Hold(c, before[c]);
     }
+
+    private static readonly int[] Currencies = [CurrencyMeter.Cash, CurrencyMeter.Diamond, CurrencyMeter.Food];
+
+    private static int Balance(GameData profile, int currency) => currency switch
+    {
+        CurrencyMeter.Cash => profile.GetCash(),
+        CurrencyMeter.Diamond => profile.GetDiamond(),
+        _ => profile.GetFood(),
+    };
 
     private void FillTeam(GameData profile)
     {
@@ -177,10 +196,45 @@ public class LevelCompleteScreen : PopupBase
         if (!isSaved || received) return;
         received = true;
         SoundManager.Instance?.PlaySFX();
+        StartRoutine(CollectThenLeave(FlyRewards()));
+    }
+
+    /// <summary>Sends each paid currency's icons from its reward slot to the line at the top; returns when the last lands.</summary>
+    private float FlyRewards()
+    {
+        var flying = ResourceFlyingManager.Instance;
+        var profile = Profile;
+        var longest = 0f;
+        foreach (var c in Currencies)
+        {
+            if (!before.TryGetValue(c, out var from)) continue;
+            var to = Balance(profile, c);
+            if (flying == null || to <= from) { topCash?.Release(c); continue; }
+            longest = MathF.Max(longest, flying.PayOut(c, from, to, SourceOf(c)));
+        }
+        return longest;
+    }
+
+    /// <summary>The reward slot that paid the currency; diamonds come from the missions.</summary>
+    private System.Numerics.Vector2 SourceOf(int currency)
+    {
+        if (currency == CurrencyMeter.Diamond && requireListCanvas != null) return requireListCanvas.Rect.Rect.Center;
+        foreach (var item in rewardItemList ?? new())
+            if (item.Entity.ActiveInHierarchy && item.idItem == currency && item.GetComponent<UiRect>() is { } r) return r.Rect.Center;
+        return midArea?.Rect.Center ?? new System.Numerics.Vector2(540, 960);
+    }
+
+    private IEnumerator<Wait> CollectThenLeave(float flight)
+    {
+        if (flight > 0) yield return Wait.ForRealSeconds(flight + LandingPause);
         AdsManager.ShowInterstitial("Other");
         var profile = Profile;
-        if (!isFirstClear) profile.popupStart = PopupName.SelectLevel;
-        else if (profile.gameDataPre.CheckTutorialSuccess(TutorialUpgrade)) profile.popupStart = PopupName.None;
+        // The daily reward the level-2 tutorial sent the player home for opens there, whatever the result.
+        if (profile.popupStart != PopupName.DailyReward)
+        {
+            if (!isFirstClear) profile.popupStart = PopupName.SelectLevel;
+            else if (profile.gameDataPre.CheckTutorialSuccess(TutorialUpgrade)) profile.popupStart = PopupName.None;
+        }
         EventManage.Instance.Execute(EventAttribute.Key.LoadScene, SceneName.Home);
     }
 }

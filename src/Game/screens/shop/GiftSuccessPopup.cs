@@ -3,6 +3,8 @@ using YardSiege.Engine;
 using YardSiege.Game.Screens.Levels;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Shell.Sound;
+using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Screens.Shop;
 
@@ -43,9 +45,61 @@ public sealed class GiftSuccessPopup : PopupBase
         for (var i = 0; i < idItem.Length && i < numItems.Length; i++)
             if (numItems[i] > 0 || idItem[i] == -1) listed.Add((idItem[i], numItems[i]));
         SoundManager.Instance?.PlaySFX(NameAudioClip.giftSuccess);
+        HoldAndFly();
         var large = idItem.Length >= 6;
         if (imgBgPopup != null) imgBgPopup.SizeDelta = (large ? LargeBackground : SmallBackground) * Scale;
         if (imgBgItem != null) imgBgItem.SizeDelta = (large ? LargeItems : SmallItems) * Scale;
+    }
+
+    /// <summary>
+    /// The currency bar keeps the old balances of the paid currencies (this runs in the frame that paid them),
+    /// and once the popup is laid out the icons fly from the listed items to it and it counts up.
+    /// </summary>
+    private void HoldAndFly()
+    {
+        StopAllRoutines();
+        ReleasePending();
+        var meter = World.FindFirst<CurrencyMeter>();
+        if (meter == null || ResourceFlyingManager.Instance == null) return;
+        for (var i = 0; i < listed.Count && i < listItems.Count; i++)
+        {
+            var (id, amount) = listed[i];
+            if (amount <= 0 || id is not (CurrencyMeter.Cash or CurrencyMeter.Diamond or CurrencyMeter.Food)) continue;
+            var to = CurrencyMeter.Balance(id);
+            var from = Math.Max(0, to - amount);
+            meter.Hold(id, from);
+            pending.Add((id, from, to, listItems[i]));
+        }
+        if (pending.Count > 0) StartRoutine(FlyAfterLayout(meter));
+    }
+
+    private readonly List<(int id, int from, int to, LevelStartSpecialRewardItem item)> pending = new();
+
+    private IEnumerator<Wait> FlyAfterLayout(CurrencyMeter meter)
+    {
+        yield return Wait.Frame;
+        foreach (var (id, from, to, item) in pending)
+        {
+            var flying = ResourceFlyingManager.Instance;
+            if (flying == null || !meter.IsAlive() || item.GetComponent<UiRect>() is not { } r) { if (meter.IsAlive()) meter.Release(id); continue; }
+            flying.PayOut(id, from, to, r.Rect.Center);
+        }
+        pending.Clear();
+    }
+
+    // Closed before the icons left: the bar shows the balances again.
+    private void ReleasePending()
+    {
+        if (pending.Count == 0) return;
+        var meter = World.FindFirst<CurrencyMeter>();
+        foreach (var (id, _, _, _) in pending) meter?.Release(id);
+        pending.Clear();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        ReleasePending();
     }
 
     /// <summary>The items listed now, as (identifier, amount).</summary>

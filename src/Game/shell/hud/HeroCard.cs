@@ -82,6 +82,9 @@ public sealed class HeroCard : Component
     private static bool Level1TutorialHoldsClock =>
         Level == 1 && TutorialGate.Level1Open && (!TutorialGate.Level1Step1Done || !TutorialGate.Level1Step2Done);
 
+    // Level 2's first step stops the clock; a card pressed then must not start slow motion under the overlay.
+    private static bool Level2TutorialHoldsClock => Level == 2 && TutorialGate.Level2Step1Playing;
+
     public void OnClickDown()
     {
         if (GameManager.IsGamePause) return;
@@ -92,7 +95,7 @@ public sealed class HeroCard : Component
         txtEnerhyNeed?.Entity.SetActive(false);
         var hud = UIInGameController.Instance;
         if (hud != null) hud.heroCardSelect = this;
-        if (!Level1TutorialHoldsClock) World.Clock.TimeScale = TimeScaleHandler.CurrentTimeScaleInGame * SlowMotion;
+        if (!Level1TutorialHoldsClock && !Level2TutorialHoldsClock) World.Clock.TimeScale = TimeScaleHandler.CurrentTimeScaleInGame * SlowMotion;
     }
 
     public void OnClickUp()
@@ -100,7 +103,7 @@ public sealed class HeroCard : Component
         parrent?.SetActive(true);
         txtEnerhyNeed?.Entity.SetActive(true);
         if (TouchAction.idCardSelected == -1 || GameManager.IsGamePause) return;
-        if (Level1TutorialHoldsClock || (Level == 2 && TutorialGate.Level2Step1Playing)) return;
+        if (Level1TutorialHoldsClock || Level2TutorialHoldsClock) return;
         if (World.Clock.TimeScale != TimeScaleHandler.CurrentTimeScaleInGame)
             World.Clock.TimeScale = TimeScaleHandler.CurrentTimeScaleInGame;
     }

@@ -1,6 +1,8 @@
 namespace YardSiege.Game.Shell.Popups;
 
-/// <summary>The settings dialog; its music and sound buttons carry their own behaviour.</summary>
+/// <summary>The settings dialog: the music and effects switches, which carry their own behaviour.</summary>
 public sealed class SettingPopUp : PopupBase
 {
+    public MusicOptionBtn? musicOption;
+    public SFXOptionBtn? sfxOption;
 }

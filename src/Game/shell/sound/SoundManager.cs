@@ -1,6 +1,7 @@
 using System.Text.Json;
 using YardSiege.Engine;
 using YardSiege.Game.Core;
+using YardSiege.Game.Data.Profile;
 
 namespace YardSiege.Game.Shell.Sound;
 
@@ -21,6 +22,7 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
     public float playingMusicVolume = 1f;
     public float playingSFXVolume = 1f;
     private bool ambienceStarted;
+    private Routine? fadeRoutine;
 
     private sealed class ClipEntry { public string key = ""; public string file = ""; public bool loop = false; }
 
@@ -34,15 +36,14 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
         ingameBGMusic.Loop = true;
         audioSource = World.CreateEntity("EffectsChannel", Entity).AddComponent<AudioSource>();
         LoadClips();
-    }
-
-    protected override void OnFirstFrame()
-    {
+        // At creation rather than on the first frame: the scene that creates the manager may ask for its
+        // music in that same frame, and it must already play at the player's volume.
         dic.Clear();
         for (var i = 0; i < audioClips.Length; i++)
             if (audioClips[i] is { } clip) dic[(NameAudioClip)i] = clip;
         allSeperateActiveAudios = new List<AudioSource>();
-        ApplyVolumes(playingMusicVolume, playingSFXVolume);
+        var pre = GameData.Instance?.gameDataPre;
+        ApplyVolumes(pre?.volumeMusic ?? 1f, pre?.volumeSound ?? 1f);
     }
 
     private void LoadClips()
@@ -76,6 +77,31 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
         foreach (var ch in allSeperateActiveAudios) ch.Volume = sfx;
     }
 
+    /// <summary>The music switch: music and ambience full or silent, kept in the profile and saved.</summary>
+    public void ToggleMusic(bool isOn)
+    {
+        var v = isOn ? 1f : 0f;
+        ApplyVolumes(v, playingSFXVolume);
+        SaveVolumes();
+    }
+
+    /// <summary>The effects switch: the effects channel and every registered zombie loop, kept in the profile and saved.</summary>
+    public void ToggleSFX(bool isOn)
+    {
+        var v = isOn ? 1f : 0f;
+        ApplyVolumes(playingMusicVolume, v);
+        SaveVolumes();
+    }
+
+    private void SaveVolumes()
+    {
+        var pre = GameData.Instance?.gameDataPre;
+        if (pre == null) { World.Log.Warn("No profile: the sound settings last only for this run."); return; }
+        pre.volumeMusic = playingMusicVolume;
+        pre.volumeSound = playingSFXVolume;
+        pre.Save();
+    }
+
     public AudioClip? Clip(NameAudioClip key) => dic.TryGetValue(key, out var c) ? c : null;
 
     public void PlayMusic(NameAudioClip audioClip, bool isLoop)
@@ -96,11 +122,16 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
         if (clip != null) audioSource.PlayOneShot(clip);
     }
 
+    /// <summary>The merge rises with the rank: pitch 0.85 + 0.05 × rank, kept on the effects channel until the next merge.</summary>
     public void PlayMergeSound(int rank)
     {
+        // The channel's pitch reaches its playing one-shots as well, so setting it first or right after is the same;
+        // first means the merge's own voice starts at the new pitch.
+        audioSource.Pitch = MergePitch(rank);
         PlaySFX(NameAudioClip.merge);
-        audioSource.Pitch = 0.85f + 0.05f * rank;
     }
+
+    public static float MergePitch(int rank) => 0.85f + 0.05f * rank;
 
     public void StartIngameMusicBg()
     {
@@ -125,23 +156,33 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
     {
         StopRoutine(zIdleCoroutine);
         zIdleCoroutine = null;
-        StartRoutine(FadeToLastWave());
+        StopRoutine(fadeRoutine);
+        fadeRoutine = StartRoutine(FadeToLastWave());
     }
 
+    public const float LastWaveFadeSeconds = 2f;
+
+    /// <summary>
+    /// The ambience fades out linearly over 2 s of frames, each frame taking the frame time of the call, then the
+    /// last-wave music starts at the music volume. The rate is the music volume per fade length, so the fade
+    /// lasts the whole 2 s instead of reaching silence halfway and waiting.
+    /// </summary>
     private IEnumerator<Wait> FadeToLastWave()
     {
         var step = World.Clock.FrameDelta;
-        var remaining = 2f;
+        var remaining = LastWaveFadeSeconds;
         while (remaining > 0 && step > 0)
         {
             remaining -= step;
-            ingameBGMusic.Volume -= playingMusicVolume * step;
+            ingameBGMusic.Volume -= playingMusicVolume * step / LastWaveFadeSeconds;
             yield return Wait.Frame;
         }
+        fadeRoutine = null;
         ingameBGMusic.Clip = Clip(NameAudioClip.music_battle2);
         ingameBGMusic.Pitch = 1f;
-        ingameBGMusic.Play();
+        // Back to the music volume before it starts, so its first samples are not played faded out.
         ingameBGMusic.Volume = playingMusicVolume;
+        ingameBGMusic.Play();
     }
 
     public void StopIngameMusicBg()
@@ -149,6 +190,9 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
         if (!ambienceStarted) return;
         StopRoutine(zIdleCoroutine);
         zIdleCoroutine = null;
+        // A fade still running would start the last-wave music after the battle.
+        StopRoutine(fadeRoutine);
+        fadeRoutine = null;
         ingameBGMusic.Stop();
     }
 
@@ -158,6 +202,8 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
     public static void PlayManagedLoop(AudioSource source)
     {
         var sound = Instance;
+        if (sound is { isZombieSFXPlayable: false }) return;
+        if (source.Clip == null) { sound?.ReportMissingLoop(source.Entity.Name); return; }
         if (sound != null)
         {
             sound.AddAudioToManageList(source);
@@ -165,6 +211,14 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
         }
         source.Loop = true;
         if (!source.IsPlaying) source.Play();
+    }
+
+    private readonly HashSet<string> missingLoops = new();
+
+    /// <summary>A kind whose walking loop has no clip walks silently; said once per kind.</summary>
+    private void ReportMissingLoop(string kind)
+    {
+        if (missingLoops.Add(kind)) World.Log.Error($"{kind}: its walking loop has no clip (assets/audio); it walks silently.");
     }
 
     public static void StopManagedLoop(AudioSource source)
