@@ -21,6 +21,7 @@ Console.WriteLine($"  render + present, raw SpriteBatch:    mean {Mean(raw):0.00
 Console.WriteLine($"  clear + present only:                 mean {Mean(clear):0.00} ms");
 var perSprite = (Mean(raw) - Mean(clear)) / Math.Max(1, window.Sprites) * 1000;
 Console.WriteLine($"  beyond the bare present: {perSprite:0.00} µs per sprite, or {(Mean(raw) - Mean(clear)) / Math.Max(1, window.CoveredPixels) * 1e6:0.0} ns per covered pixel");
+Console.WriteLine($"  the game's renderer also draws {window.Extras}");
 return 0;
 
 int ArgInt(string name, int fallback)

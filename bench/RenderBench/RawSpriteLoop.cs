@@ -13,15 +13,17 @@ internal sealed class RawSpriteLoop(GraphicsDevice device, TextureCache textures
 
     public void Draw(DrawList list, Letterbox box)
     {
+        textures.BeginFrame(box.Scale);
         device.Clear(Color.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < list.Count; i++)
         {
             ref var it = ref list[i];
             if (it.Kind != DrawKind.Sprite) continue;
-            var tex = it.Texture == null ? textures.White : textures.Get(it.Texture);
-            if (tex == null || it.SrcW <= 0 || it.SrcH <= 0) continue;
-            var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : new Rectangle(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+            var host = it.Texture == null ? textures.White : textures.Get(it.Texture);
+            if (host == null || it.SrcW <= 0 || it.SrcH <= 0) continue;
+            var tex = host.Gpu;
+            var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
             var pos = box.CanvasToScreen(it.Position);
             var scale = new Vector2(it.Size.X * box.Scale / src.Width, it.Size.Y * box.Scale / src.Height);
             var c = it.Color;

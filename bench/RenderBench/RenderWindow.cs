@@ -26,6 +26,7 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
     public readonly Dictionary<Mode, List<double>> Frames = new() { [Mode.Game] = [], [Mode.Raw] = [], [Mode.Clear] = [] };
     public readonly Dictionary<Mode, List<double>> Renders = new() { [Mode.Game] = [], [Mode.Raw] = [], [Mode.Clear] = [] };
     public int Sprites { get; private set; }
+    public string Extras { get; private set; } = "";
     public double CoveredPixels { get; private set; }
     private double renderStart;
     private Mode current;
@@ -92,6 +93,17 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
             area += Math.Abs(it.Size.X * it.Size.Y) * scale * scale;
         }
         Sprites = n;
+        // What the game's renderer draws beyond the raw loop's sprites, and how often a batch must break for a texture.
+        int texts = 0, outlined = 0, textureChanges = 0;
+        Engine.Texture? last = null;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref var it = ref list[i];
+            if (it.Kind != DrawKind.Sprite) { texts++; continue; }
+            if (it.Outline.A > 0) outlined++;
+            if (it.Texture != last) { textureChanges++; last = it.Texture; }
+        }
+        Extras = $"{texts} text runs and {outlined} outlined sprites (eight silhouette draws each) that the raw loop leaves out; {textureChanges} texture changes";
         CoveredPixels = area;
     }
 }

@@ -13,6 +13,8 @@ if (args.Contains("--empty-window"))
 }
 
 var runs = Math.Max(9, ArgInt("--runs", 9));
+// The splash's fade in, hold and fade out (SplashScreen.ShowSeconds).
+const double SplashHold = 1.05;
 var game = FindGame();
 if (game == null)
 {
@@ -22,25 +24,48 @@ if (game == null)
 var self = Environment.ProcessPath!;
 var selfArgs = self.EndsWith("dotnet") ? $"\"{typeof(EmptyWindow).Assembly.Location}\" --empty-window" : "--empty-window";
 
+// The ReadyToRun build, when published (see the README), is timed beside the plain one.
+var ready = FindGame(readyToRun: true);
+
 // One of each first, untimed, so all start from a warm file cache.
 Time(game, GameArgs("Splash"));
 Time(game, GameArgs("Home"));
 Time(self, selfArgs);
+if (ready != null) { Time(ready, GameArgs("Splash")); Time(ready, GameArgs("Home")); }
 var splashTimes = new List<double>();
 var homeTimes = new List<double>();
 var emptyTimes = new List<double>();
+var readySplash = new List<double>();
+var readyHome = new List<double>();
 for (var i = 0; i < runs; i++)
 {
     splashTimes.Add(Time(game, GameArgs("Splash")));
     emptyTimes.Add(Time(self, selfArgs));
+    if (ready != null) readySplash.Add(Time(ready, GameArgs("Splash")));
     homeTimes.Add(Time(game, GameArgs("Home")));
+    if (ready != null) readyHome.Add(Time(ready, GameArgs("Home")));
 }
 double e = Median(emptyTimes);
 Console.WriteLine($"start bench: {runs} alternating runs each; absolute times depend on the machine's load");
 Line("empty MonoGame window, first frame", emptyTimes);
 Line("game, first full splash frame", splashTimes);
 Line("game, first full Home frame", homeTimes);
+HoldLine("game, Home less the splash's hold", homeTimes);
+if (ready != null)
+{
+    Line("ReadyToRun build, splash frame", readySplash);
+    Line("ReadyToRun build, Home frame", readyHome);
+    HoldLine("ReadyToRun build, Home less the hold", readyHome);
+}
+else Console.WriteLine("  (no ReadyToRun build published; the README tells how)");
 return 0;
+
+// The splash shows its logo for a fixed time by design; Home's figure without it is the start's own cost.
+void HoldLine(string what, List<double> times)
+{
+    var less = times.Select(t => t - SplashHold).ToList();
+    Console.WriteLine($"  {what,-36} median {Median(less) * 1000,5:0} ms, {Median(less) / e:0.00}× the empty window");
+}
 
 void Line(string what, List<double> times) =>
     Console.WriteLine($"  {what,-36} median {Median(times) * 1000,5:0} ms (min {times.Min() * 1000:0}, max {times.Max() * 1000:0}), {Median(times) / e:0.00}× the empty window");
@@ -61,12 +86,14 @@ static double Time(string exe, string arguments)
     return sw.Elapsed.TotalSeconds;
 }
 
-static string? FindGame()
+static string? FindGame(bool readyToRun = false)
 {
     for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
     {
         if (!File.Exists(Path.Combine(dir.FullName, "YardSiege.slnx"))) continue;
-        var exe = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "YardSiege.exe" : "YardSiege");
+        var bin = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0");
+        if (readyToRun) bin = Path.Combine(bin, System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "publish");
+        var exe = Path.Combine(bin, OperatingSystem.IsWindows() ? "YardSiege.exe" : "YardSiege");
         return File.Exists(exe) ? exe : null;
     }
     return null;

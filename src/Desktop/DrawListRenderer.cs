@@ -40,15 +40,17 @@ internal sealed class DrawListRenderer
     {
         var pp = device.PresentationParameters;
         Letterbox.Update(pp.BackBufferWidth, pp.BackBufferHeight);
+        textures.BeginFrame(Letterbox.Scale);
         // A clipped batch can leave the scissor test on into the next frame; a full rectangle makes that harmless.
         device.ScissorRectangle = device.Viewport.Bounds;
-        device.Clear(XnaColor.Black);
-
+        // The camera's background is the clear colour (as if blended over black): a full-window quad of it cost
+        // software GL a whole screen of blending every frame. Bars, if any, are painted black afterwards.
         var bg = world.Camera.Background;
+        device.Clear(new XnaColor(bg.R * bg.A, bg.G * bg.A, bg.B * bg.A, 1f));
+
         var clipOn = false;
         var clip = System.Numerics.Vector4.Zero;
         Begin(false);
-        FillRect(new Rectangle((int)Letterbox.Offset.X, (int)Letterbox.Offset.Y, Letterbox.ViewW, Letterbox.ViewH), ToXna(bg));
 
         for (var i = 0; i < list.Count; i++)
         {
@@ -61,15 +63,18 @@ internal sealed class DrawListRenderer
                 device.ScissorRectangle = clipOn ? ToScreenRect(clip) : device.Viewport.Bounds;
                 Begin(clipOn);
             }
-            if (it.Kind == DrawKind.Sprite) DrawSprite(ref it);
-            else text.Draw(batch, ref it, Letterbox);
+            if (it.Kind != DrawKind.Sprite) text.Draw(batch, ref it, Letterbox);
+            else if (IsOpaqueCover(ref it)) DrawOpaque(ref it, clipOn);
+            else DrawSprite(ref it);
         }
         batch.End();
 
         // Bars outside the 9:16 box stay black even if something drew past the canvas edge.
-        Begin(false);
         var bw = pp.BackBufferWidth; var bh = pp.BackBufferHeight;
         var ox = (int)Letterbox.Offset.X; var oy = (int)Letterbox.Offset.Y;
+        textures.EndFrame();
+        if (ox <= 0 && oy <= 0) return;
+        Begin(false);
         if (ox > 0) { FillRect(new Rectangle(0, 0, ox, bh), XnaColor.Black); FillRect(new Rectangle(ox + Letterbox.ViewW, 0, bw - ox - Letterbox.ViewW, bh), XnaColor.Black); }
         if (oy > 0) { FillRect(new Rectangle(0, 0, bw, oy), XnaColor.Black); FillRect(new Rectangle(0, oy + Letterbox.ViewH, bw, bh - oy - Letterbox.ViewH), XnaColor.Black); }
         batch.End();
@@ -88,8 +93,25 @@ internal sealed class DrawListRenderer
         batch.End();
     }
 
-    private void Begin(bool clipped) =>
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, clipped ? scissor : plain);
+    private void Begin(bool clipped, bool opaque = false) =>
+        batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, clipped ? scissor : plain);
+
+    /// <summary>
+    /// A sprite of an opaque picture, fully opaque and covering at least a quarter of the window (a background):
+    /// drawn without blending it looks the same, and software GL need not read back every pixel under it.
+    /// </summary>
+    private bool IsOpaqueCover(ref DrawItem it) =>
+        it.Texture?.Native is HostTexture { Opaque: true } && it.Color.A >= 1f && it.Outline.A <= 0
+        && MathF.Abs(it.Size.X * it.Size.Y) * Letterbox.Scale * Letterbox.Scale * 4 >= Letterbox.ViewW * Letterbox.ViewH;
+
+    private void DrawOpaque(ref DrawItem it, bool clipped)
+    {
+        batch.End();
+        Begin(clipped, opaque: true);
+        DrawSprite(ref it);
+        batch.End();
+        Begin(clipped);
+    }
 
     private Rectangle ToScreenRect(System.Numerics.Vector4 r)
     {
@@ -99,14 +121,14 @@ internal sealed class DrawListRenderer
         return Rectangle.Intersect(rect, device.Viewport.Bounds);
     }
 
-    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White, r, c);
+    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White.Gpu, r, c);
 
     private void DrawSprite(ref DrawItem it)
     {
-        var tex = it.Texture == null ? textures.White : textures.Get(it.Texture);
-        if (tex == null) return;
-        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : new Rectangle(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
-        if (src.Width <= 0 || src.Height <= 0) return;
+        var host = it.Texture == null ? textures.White : textures.Get(it.Texture);
+        if (host == null || it.SrcW <= 0 || it.SrcH <= 0) return;
+        var tex = host.Gpu;
+        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
         var pos = Letterbox.CanvasToScreen(it.Position);
         var scale = new Vector2(it.Size.X * Letterbox.Scale / src.Width, it.Size.Y * Letterbox.Scale / src.Height);
         var origin = new Vector2(it.Pivot.X * src.Width, it.Pivot.Y * src.Height);

@@ -5,14 +5,15 @@ namespace YardSiege.Desktop;
 /// <summary>The two game fonts (0 display, 1 text), rasterised by FontStashSharp at the size each item needs.</summary>
 internal sealed class FontBook
 {
-    private readonly FontSystem[] systems;
+    private readonly Lazy<FontSystem>[] systems;
 
+    /// <remarks>Each font is read when first drawn or measured: the splash shows no text.</remarks>
     public FontBook(string assetsRoot)
     {
         systems = new[]
         {
-            Load(Path.Combine(assetsRoot, "fonts", "display.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"),
-            Load(Path.Combine(assetsRoot, "fonts", "text.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"),
+            new Lazy<FontSystem>(() => Load(Path.Combine(assetsRoot, "fonts", "display.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"), LazyThreadSafetyMode.None),
+            new Lazy<FontSystem>(() => Load(Path.Combine(assetsRoot, "fonts", "text.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"), LazyThreadSafetyMode.None),
         };
     }
 
@@ -42,7 +43,7 @@ internal sealed class FontBook
 
     public SpriteFontBase Get(int font, float pixelSize)
     {
-        var sys = systems[font is >= 0 and < 2 ? font : 1];
+        var sys = systems[font is >= 0 and < 2 ? font : 1].Value;
         // Quantise sizes so a tween of the size does not rasterise a new atlas every frame.
         var size = MathF.Max(6f, MathF.Round(pixelSize));
         return sys.GetFont(size);

@@ -19,6 +19,8 @@ public static class Program
         if (options.CheckData) return DataCheckCommand.Run();
         if (options.ReplayFile != null) return ReplayCommand.Run(options);
 
+        // Reaching the display is checked on a worker while the world is built; only the window waits for it.
+        var displayCheck = options.Headless ? null : Task.Run(DisplayCheck.Missing);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (World.HasCurrent) World.Current.Log.Error($"Unhandled: {e.ExceptionObject}");
@@ -39,7 +41,7 @@ public static class Program
         Review.ReviewScenes.Register(world, options.GalleryPage);
         if (options.Headless) return HeadlessRun.Run(world, options);
 
-        if (DisplayCheck.Missing() is { } why)
+        if (displayCheck?.GetAwaiter().GetResult() is { } why)
         {
             Console.Error.WriteLine($"YardSiege: {why}");
             return 3;

@@ -88,7 +88,7 @@ internal sealed class TextDrawer
                     {
                         var sh = p.Size * scale;
                         var dest = new Rectangle((int)x, (int)(y + (line.Height - sh) / 2), (int)p.Width, (int)sh);
-                        batch.Draw(tex, dest, new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), DrawListRenderer.ToXna(p.Color));
+                        batch.Draw(tex.Gpu, dest, tex.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height), DrawListRenderer.ToXna(p.Color));
                     }
                 }
                 x += p.Width;

@@ -73,12 +73,15 @@ public static class GameBoot
     }
 
     /// <summary>The scene the options ask for.</summary>
-    public static int StartScene(LaunchOptions options) =>
-        Content.Screens.DataErrorScene.errors.Count > 0 && !options.Sandbox && !options.Gallery ? SceneIndex.DataErrors
-        : options.Sandbox ? SceneIndex.Sandbox
-        : options.Gallery ? SceneIndex.Gallery
-        : options.Level != null || options.Bot ? SceneIndex.GamePlay
-        : SceneIndex.Splash;
+    public static int StartScene(LaunchOptions options)
+    {
+        TakeDataCheck();
+        return Content.Screens.DataErrorScene.errors.Count > 0 && !options.Sandbox && !options.Gallery ? SceneIndex.DataErrors
+            : options.Sandbox ? SceneIndex.Sandbox
+            : options.Gallery ? SceneIndex.Gallery
+            : options.Level != null || options.Bot ? SceneIndex.GamePlay
+            : SceneIndex.Splash;
+    }
 
     /// <summary>The log client runs only with a server address; without one every log is dropped as "Not online".</summary>
     private static void StartBackend(LaunchOptions options)
@@ -94,8 +97,21 @@ public static class GameBoot
     /// Runs the checks of --check-data before anything is played: bad data gets its own screen instead of a
     /// home screen that aborts at the first battle.
     /// </summary>
+    /// <remarks>The data loads on a worker while the window opens; <see cref="StartScene"/> waits for it and checks it.</remarks>
     private static void CheckData(World world)
     {
+        // The one load of the data starts on a worker here; the checks read what it loaded.
+        Data.Loading.GameDataLoader.LoadAhead(world.Assets.Root);
+        dataCheck = world;
+    }
+
+    /// <summary>The world whose start's data check is still to be taken (reset in RunState).</summary>
+    internal static World? dataCheck;
+
+    private static void TakeDataCheck()
+    {
+        if (dataCheck is not { } world) return;
+        dataCheck = null;
         var loaded = Data.Loading.GameDataLoader.Load(world.Assets.Root);
         // The game's own load takes what the checks read instead of reading and checking everything again.
         Data.Loading.GameDataLoader.Keep(world.Assets.Root, loaded);

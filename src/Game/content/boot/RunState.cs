@@ -30,6 +30,7 @@ public static class RunState
         GamePlayScene.botStyle = BotStyle.Strong;
         GamePlayScene.pauseAfterFrames = 0;
         Screens.DataErrorScene.errors = [];
+        GameBoot.dataCheck = null;
         Replay.BattleRecorder.active = null;
         InputTrace.Enabled = false;
         TimeScaleHandler.CurrentTimeScaleInGame = Constant.TIMESCALE_NORMAL;
