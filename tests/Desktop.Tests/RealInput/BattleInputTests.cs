@@ -91,6 +91,15 @@ public class BattleInputTests
     public void A_player_wins_level_1_with_the_mouse_alone_and_receives_the_reward_back_home()
     {
         using var game = LiveGame.Start("GamePlay", "--level", "1", "--seed", "6");
+        WinLevel1AndReceive(game);
+    }
+
+    /// <summary>
+    /// Plays the running battle of level 1 to a win with X input alone (its tutorial where the pointer is
+    /// logged, then cards up two columns), then presses RECEIVE and waits for Home.
+    /// </summary>
+    internal static void WinLevel1AndReceive(LiveGame game)
+    {
         // The tutorial first, where its pointer is logged; then up columns 3 and 4, a card every few seconds as energy allows.
         for (var step = 1; step <= 3; step++)
         {

@@ -53,9 +53,9 @@ public class TutorialInputTests
     }
 
     [SkippableFact]
-    public void A_newcomer_clicking_only_where_the_arrow_points_gets_from_home_into_the_battle_of_level_1()
+    public void A_newcomer_clicking_only_where_the_tutorials_point_gets_from_home_into_level_1_and_wins_it()
     {
-        using var game = LiveGame.Start("Home");
+        using var game = LiveGame.Start("Home", "--seed", "6");
         var controls = new List<string>();
         for (var n = 1; n <= 4; n++)
         {
@@ -87,6 +87,10 @@ public class TutorialInputTests
         Assert.Equal(["btnPlay", "btnChapter", "btnFirstLevel", "btnFight"], controls);
         Assert.Equal(["click Play", "click Chapter1", "click LevelCell", "click Fight"],
             game.Trace().Where(l => l.StartsWith("click", StringComparison.Ordinal)).ToList());
+
+        // Then the level-1 tutorial's pointer and plain play with the mouse to the win, and home with the reward.
+        Thread.Sleep(700);
+        BattleInputTests.WinLevel1AndReceive(game);
     }
 
     [SkippableFact]

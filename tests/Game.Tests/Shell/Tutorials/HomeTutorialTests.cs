@@ -236,7 +236,7 @@ public class HomeTutorialTests
     }
 
     [Fact]
-    public void A_newcomer_pressing_only_where_the_arrow_points_gets_from_the_splash_into_the_battle_of_level_1()
+    public void A_newcomer_pressing_only_where_the_tutorials_point_gets_from_the_splash_into_level_1_and_wins_it()
     {
         using var h = new ScreenHarness(realBattle: true, tutorials: []);
         try
@@ -257,6 +257,13 @@ public class HomeTutorialTests
             h.Game.RunUntil(() => h.Scene == (int)SceneName.GamePlay && Battle.GameManager.IsGameLive, 600, "the battle of level 1 has started");
             Assert.Equal(["Play", "Chapter1", "LevelCell", "Fight"], presses);
             Assert.Equal(1, h.Data.levelPlaying);
+
+            // In the battle: the level-1 tutorial's hand, then plain play, to the win.
+            var followed = NewcomerTutorialScriptTests.FollowThenPlayOn(h.Game);
+            Assert.Equal(3, followed);
+            Assert.True(Battle.GameManager.Instance!.CheckWin(), "the newcomer did not win level 1");
+            h.Game.RunUntil(() => h.Data.gameDataPre.CheckTutorialSuccess(TutorialLevel1.Id), 60 * 5, "identifier 1 is recorded");
+            Assert.True(h.Data.gameDataPre.CheckTutorialSuccess(-2), "the play tutorial is recorded");
         }
         finally
         {

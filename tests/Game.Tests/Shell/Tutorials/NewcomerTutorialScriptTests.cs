@@ -27,6 +27,27 @@ public sealed class NewcomerTutorialScriptTests
         var trace = new List<string>();
         game.World.Log.Line += (_, m) => { if (m.StartsWith("input: ", StringComparison.Ordinal)) trace.Add(m[7..]); };
         game.StartScene(SceneIndex.GamePlay);
+        var followed = FollowThenPlayOn(game);
+
+        Assert.True(GameManager.Instance!.CheckWin(), "level 1 was not won; the input trace:\n" + string.Join("\n", trace));
+        Assert.Equal(3, followed);
+        var deploys = trace.Where(l => l.StartsWith("deploy hero", StringComparison.Ordinal)).ToList();
+        Assert.StartsWith("deploy hero 1 at row 0 col 4", deploys[0]);
+        Assert.StartsWith("deploy hero 1 at row 0 col 3", deploys[1]);
+        Assert.Contains(trace, l => l.StartsWith("merge hero 1 into rank 1 at row 0 col 4", StringComparison.Ordinal));
+        Assert.True(deploys.Count > 2, "the newcomer never played on after the tutorial");
+
+        game.RunUntil(() => GameData.Instance!.gameDataPre.CheckTutorialSuccess(TutorialLevel1.Id), 60 * 5, "identifier 1 is recorded");
+        Assert.Equal(PopupName.UpgradeHero, GameData.Instance!.popupStart);
+        Assert.Contains("\"tutorialSuccess\":[1]", new PreferenceStore(game.World.Prefs!.FilePath).GetString(GameDataPre.Key));
+    }
+
+    /// <summary>
+    /// Plays the running battle to its end: the tutorial's hand first, then the plain rule. Returns how many
+    /// hand gestures were followed.
+    /// </summary>
+    internal static int FollowThenPlayOn(GameHarness game)
+    {
         var world = game.World;
         var hands = new List<TutorialHand>();
         var followed = 0;
@@ -53,17 +74,7 @@ public sealed class NewcomerTutorialScriptTests
             PlayOn(game, gm);
         }
 
-        Assert.True(GameManager.Instance!.CheckWin(), "level 1 was not won; the input trace:\n" + string.Join("\n", trace));
-        Assert.Equal(3, followed);
-        var deploys = trace.Where(l => l.StartsWith("deploy hero", StringComparison.Ordinal)).ToList();
-        Assert.StartsWith("deploy hero 1 at row 0 col 4", deploys[0]);
-        Assert.StartsWith("deploy hero 1 at row 0 col 3", deploys[1]);
-        Assert.Contains(trace, l => l.StartsWith("merge hero 1 into rank 1 at row 0 col 4", StringComparison.Ordinal));
-        Assert.True(deploys.Count > 2, "the newcomer never played on after the tutorial");
-
-        game.RunUntil(() => GameData.Instance!.gameDataPre.CheckTutorialSuccess(TutorialLevel1.Id), 60 * 5, "identifier 1 is recorded");
-        Assert.Equal(PopupName.UpgradeHero, GameData.Instance!.popupStart);
-        Assert.Contains("\"tutorialSuccess\":[1]", new PreferenceStore(world.Prefs!.FilePath).GetString(GameDataPre.Key));
+        return followed;
     }
 
     private static void PlayOn(GameHarness game, GameManager gm)
