@@ -29,17 +29,20 @@ public class ZombieKindsWindowTests
         GameProcess.RequireDisplay();
         var dir = GameProcess.TempDir();
         var before = Shot(dir, 10, 600);
-        var fight = Shot(dir, 10, 11400);
-        // The cart's planks fill a band several lanes wide; the field had none of that wood before the boss.
-        var wood = (0xCB, 0x9F, 0x80);
-        Assert.True(before.Count(85, 300, 455, 600, wood, 10) < 200, "wood on the field before the wagon");
-        Assert.True(fight.Count(85, 300, 455, 600, wood, 10) > 400, "no cart on the field");
-        // Its boss bar: the dark frame and the red fill over the cart.
-        Assert.True(fight.Count(85, 300, 455, 600, (0x2A, 0x2A, 0x40), 8) > 600, "no boss bar frame");
-        Assert.True(fight.Count(85, 300, 455, 600, (0xE8, 0x40, 0x3A), 12) > 60, "no boss health fill");
+        // A full yard holds the cart at the top of the lanes, behind the wave panel, from its entry (about frame
+        // 9,600 with this seed) until it breaks (about 10,200).
+        var fight = Shot(dir, 10, 9800);
+        // The cart's planks and wheels show on both sides of the wave panel.
+        var plank = (0xA8, 0x64, 0x37);
+        Assert.True(before.Count(105, 55, 160, 112, plank, 12) + before.Count(380, 55, 435, 112, plank, 12) < 50, "wood at the top before the wagon");
+        Assert.True(fight.Count(105, 55, 160, 112, plank, 12) > 250, "no cart's left side");
+        Assert.True(fight.Count(380, 55, 435, 112, plank, 12) > 250, "no cart's right side");
+        // Its boss bar above the wave panel: the dark frame and the fill.
+        Assert.True(fight.Count(175, 0, 365, 14, (0x2A, 0x2A, 0x40), 8) > 120, "no boss bar frame");
+        Assert.True(fight.Count(175, 0, 365, 14, (0xFF, 0x9A, 0x2E), 20) > 350, "no boss bar fill");
         // The draw bar spans the covered lanes: wood-coloured pixels on both halves of its row.
-        var left = fight.Count(85, 530, 270, 560, (0xE0, 0xA8, 0x50), 30);
-        var right = fight.Count(270, 530, 455, 560, (0xE0, 0xA8, 0x50), 30);
+        var left = fight.Count(85, 140, 270, 158, (0xE0, 0xA8, 0x50), 30);
+        var right = fight.Count(270, 140, 455, 158, (0xE0, 0xA8, 0x50), 30);
         Assert.True(left > 300 && right > 300, $"draw bar {left} | {right}");
     }
 }
