@@ -16,7 +16,7 @@ namespace YardSiege.Game.Zombies;
 /// The ad zombie (code 10): levelled from the whole level's zombies, killed by a tap and a watched video, and on every
 /// death it explodes, hurting the zombies in the 3 × 3 cells around it and granting the heroes a short bonus.
 /// </summary>
-public class ZAds : ZSpecialAttacker, IPointerHandler
+public class ZAds : ZChanceAttacker, IPointerHandler
 {
     public new const string ANIM_DEAD = "Dead";
     public const string EVENT_EXPLODE = "Explode";
@@ -74,18 +74,6 @@ public class ZAds : ZSpecialAttacker, IPointerHandler
         }
         // A level listing no kind but the wagon is refused by --check-data; here it keeps the record's values.
         HP = maxHp = n > 0 ? (int)(maxHp * 1.5f / n) : maxHp;
-    }
-
-    public override void Attack()
-    {
-        if (row <= 0 || zWalkingStickBase.CheckHeroInAttackRange())
-        {
-            if (attackCountTime == 0) DrawAttack();
-            attackCountTime += World.Clock.DeltaTime;
-            if (attackCountTime >= AttackPeriod) attackCountTime = 0;
-            return;
-        }
-        LeaveAttackMode();
     }
 
     public override void NormalAttack()

@@ -10,7 +10,7 @@ namespace YardSiege.Game.Zombies;
 /// The cowboy (code 2): a special shot over three cells whose chance rises by a tenth with every normal attack, and
 /// a passive shot with a 20 % chance each time it steps into a new cell with a hero in its special range.
 /// </summary>
-public class ZCowboy : ZSpecialAttacker
+public class ZCowboy : ZChanceAttacker
 {
     public new const string ANIM_IDLE = "Zom3/Idle";
     public new const string ANIM_WALK = "Zom3/Walk";

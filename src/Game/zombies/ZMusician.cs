@@ -4,7 +4,7 @@ using YardSiege.Game.Battle.Field;
 namespace YardSiege.Game.Zombies;
 
 /// <summary>The guitarist and accordionist: their debuff on the heroes from one step after spawn until their despawn.</summary>
-public abstract class ZMusician : ZSpecialAttacker
+public abstract class ZMusician : ZChanceAttacker
 {
     protected abstract byte KeyArrival { get; }
     protected abstract byte KeyLow { get; }

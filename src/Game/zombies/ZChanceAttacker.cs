@@ -13,7 +13,7 @@ namespace YardSiege.Game.Zombies;
 /// at each attack start r is drawn from 1 to <see cref="DrawMax"/>; paintPoint &lt; r gives a normal attack and
 /// paintPoint + 1, otherwise a special attack and paintPoint back to 1.
 /// </summary>
-public abstract class ZSpecialAttacker : ZNormal
+public abstract class ZChanceAttacker : ZNormal
 {
     public short paintPoint = 1;
 

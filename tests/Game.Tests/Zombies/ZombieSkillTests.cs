@@ -9,8 +9,8 @@ using static YardSiege.Game.Tests.Zombies.ZombieBattle;
 
 namespace YardSiege.Game.Tests.Zombies;
 
-/// <summary>The special-attack kinds' edge cases, headless through the engine loop.</summary>
-public sealed class SpecialAttackTests
+/// <summary>The rules of the kinds with skills (cowboy, musicians, advert zombie), headless through the engine loop.</summary>
+public sealed class ZombieSkillTests
 {
     private static ZombieBattle Battle(short[] codes, Waves wave, bool leader = true, params ZombiesDataSheet[] rows) =>
         new(Kinds(codes, wave), zombies: rows, withLeader: leader);
