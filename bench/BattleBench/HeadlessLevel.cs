@@ -7,6 +7,8 @@ namespace YardSiege.Bench;
 /// <summary>
 /// The headless speed factor of a whole level: the built game run as its own process with
 /// --headless --level N --bot, game seconds of the battle (from its summary line) over the process's wall time.
+/// Twice: with a fresh profile's team, and with the team a player reaching the level has (--bot-team progress),
+/// the run that plays the whole level.
 /// </summary>
 internal static partial class HeadlessLevel
 {
@@ -18,13 +20,19 @@ internal static partial class HeadlessLevel
             Console.WriteLine($"headless level {level}: skipped (build the game first: dotnet build src/Desktop -c Release)");
             return;
         }
+        Report(exe, level, runs, "fresh");
+        Report(exe, level, runs, "progress");
+    }
+
+    private static void Report(string exe, int level, int runs, string team)
+    {
         var walls = new List<double>();
         double gameSeconds = 0;
         string summary = "";
         for (var i = 0; i <= runs; i++)
         {
             var dir = Path.Combine(Path.GetTempPath(), "ys-headless-bench-" + Guid.NewGuid().ToString("N"));
-            var psi = new ProcessStartInfo(exe, $"--headless --level {level} --bot --seed 1 --data-dir \"{dir}\"") { RedirectStandardOutput = true, RedirectStandardError = true };
+            var psi = new ProcessStartInfo(exe, $"--headless --level {level} --bot --seed 1 --bot-team {team} --data-dir \"{dir}\"") { RedirectStandardOutput = true, RedirectStandardError = true };
             var sw = Stopwatch.StartNew();
             using var p = Process.Start(psi)!;
             summary = p.StandardOutput.ReadToEnd().Trim();
@@ -33,14 +41,14 @@ internal static partial class HeadlessLevel
             sw.Stop();
             try { Directory.Delete(dir, true); } catch (IOException) { }
             var m = GameTime().Match(summary);
-            if (p.ExitCode != 0 || !m.Success) { Console.WriteLine($"headless level {level}: the bot did not finish ({summary})"); return; }
+            if (p.ExitCode != 0 || !m.Success) { Console.WriteLine($"headless level {level}, {team} team: the bot did not finish ({summary})"); return; }
             gameSeconds = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
             if (i > 0) walls.Add(sw.Elapsed.TotalSeconds); // the first run only warms the file cache
         }
         walls.Sort();
         var wall = walls[walls.Count / 2];
         Console.WriteLine();
-        Console.WriteLine($"headless level {level}, whole process ({runs} runs, median): {summary}");
+        Console.WriteLine($"headless level {level}, {team} team, whole process ({runs} runs, median): {summary}");
         Console.WriteLine($"  {gameSeconds:0.0} game seconds in {wall * 1000:0} ms = {gameSeconds / wall:0}× real time");
     }
 

@@ -46,21 +46,38 @@ public sealed class Entity
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var ch in children)
-        {
-            var r = ch.GetComponentInChildren<T>(includeInactive);
-            if (r != null) return r;
-        }
-        return null;
+        return FindBelow<T>(includeInactive);
     }
 
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
+        CollectBelow(into, includeInactive);
+    }
+
+    // Below an entity known to be active, a child is active when it is itself: asking each one for
+    // ActiveInHierarchy would climb to the root again at every node.
+    private bool WalkedInto(bool includeInactive) => includeInactive || (activeSelf && !IsDestroyed);
+
+    private T? FindBelow<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var ch = children[i];
+            if (!ch.WalkedInto(includeInactive)) continue;
+            var r = ch.FindBelow<T>(includeInactive);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    private void CollectBelow<T>(List<T> into, bool includeInactive) where T : class
+    {
         foreach (var c in components) if (!c.destroyed && c is T t) into.Add(t);
-        foreach (var ch in children) ch.GetComponentsInChildren(into, includeInactive);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].WalkedInto(includeInactive)) children[i].CollectBelow(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -19,7 +19,11 @@ public sealed class Transform
     public Transform? Parent => entity.Parent?.Transform;
 
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(LocalPosition);
+        LocalRotation == 0f && float.IsFinite(LocalScale.X) && float.IsFinite(LocalScale.Y)
+            // Unrotated (nearly every entity): the same bits as the full product, whose rotation is then exactly
+            // the identity; adding +0 turns a -0 into +0 where the product's sums do.
+            ? new Matrix3x2(LocalScale.X + 0f, 0f, 0f, LocalScale.Y + 0f, LocalPosition.X + 0f, LocalPosition.Y + 0f)
+            : Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(LocalPosition);
 
     public Matrix3x2 WorldMatrix
     {

@@ -16,6 +16,7 @@ public sealed partial class World
         if (c.Entity != null) throw new InvalidOperationException("Component already attached.");
         c.Entity = e;
         e.components.Add(c);
+        CountIn(c);
         if (e.ActiveInHierarchy) Wake(c);
         return c;
     }
@@ -139,6 +140,7 @@ public sealed partial class World
         if (c.destroyed) return;
         Disable(c);
         c.destroyed = true;
+        CountOut(c);
         if (c.created) c.CallDestroyed();
     }
 

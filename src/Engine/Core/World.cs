@@ -75,6 +75,7 @@ public sealed partial class World
     /// <summary>The first component of type T on an active entity, walking roots in creation order, depth first.</summary>
     public T? FindFirst<T>() where T : class
     {
+        if (!MayHold<T>()) return null;
         foreach (var r in roots)
         {
             var found = r.GetComponentInChildren<T>();
@@ -85,6 +86,7 @@ public sealed partial class World
 
     public void FindAll<T>(List<T> into) where T : class
     {
+        if (!MayHold<T>()) return;
         foreach (var r in roots) r.GetComponentsInChildren(into);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace YardSiege.Engine;
 
 /// <summary>
@@ -32,6 +34,7 @@ internal sealed class ContactSet
     /// longer overlap to <paramref name="ending"/> (with their slots in <paramref name="endingAt"/>) and the
     /// overlaps not live yet to <paramref name="starting"/>, both in key order. Returns the ends.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Diff(long[] found, int foundCount, ref long[] ending, ref int[] endingAt, ref long[] starting, out int begins)
     {
         Scratch.Fit(ref ending, n);
@@ -107,6 +110,7 @@ internal sealed class ContactSet
     }
 
     /// <summary>Folds the contacts begun this step into the sorted array and drops the ended ones.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Settle()
     {
         Scratch.Fit(ref scratch, n + addedCount);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace YardSiege.Engine;
 
 /// <summary>
@@ -12,6 +14,7 @@ internal sealed class PairSort
     private readonly int[] counts = new int[8 * 256];
     private readonly int[] low = new int[1 << NarrowBits], high = new int[1 << NarrowBits];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sort(long[] keys, int n)
     {
         if (n < 2) return;
@@ -25,6 +28,7 @@ internal sealed class PairSort
     }
 
     /// <summary>Both slot numbers below 2^bits: one pass on the second slot, then a stable one on the first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortNarrow(long[] keys, int n, int bits)
     {
         var size = 1 << bits;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace YardSiege.Engine;
 
 /// <summary>
@@ -177,6 +179,7 @@ public sealed partial class PhysicsSystem : IWorldSystem
     }
 
     /// <summary>Freezes the first n registry slots' shapes; empty slots and unusable shapes get no owner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Snapshot(ref ColliderShape[] into, ref Entity?[] owner, ref int[] group, int n)
     {
         Scratch.Fit(ref into, n);

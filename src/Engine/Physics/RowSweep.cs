@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -11,6 +12,8 @@ namespace YardSiege.Engine;
 /// the entries whose left edge lies within its own width. A pair sharing several rows is tested only in the
 /// first. Colliders spanning very many rows skip the rows and are tested against everyone, so one huge
 /// collider cannot flood them. The bounds are kept as flat arrays, so the sweep reads them in order.
+/// The per-step methods are compiled optimised at their first call: while a battle starts the tiering queue is
+/// long, and they used to run unoptimised for thousands of steps.
 /// </summary>
 internal sealed class RowSweep
 {
@@ -47,6 +50,7 @@ internal sealed class RowSweep
     /// Writes the keys of every overlapping pair among shapes[0..n) into <paramref name="pairs"/>, sorted.
     /// A null owner leaves the shape out; shapes with the same owner never pair.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int FindPairs(ColliderShape[] shapes, Entity?[] owners, int[] groups, ContactFilter filter, int n, ref long[] pairs)
     {
         Scratch.Fit(ref loX, n); Scratch.Fit(ref hiX, n); Scratch.Fit(ref loY, n); Scratch.Fit(ref hiY, n);
@@ -90,6 +94,7 @@ internal sealed class RowSweep
     /// insertion sort on the left edges. A sort that would move far (a registry renumbered, a crowd teleported)
     /// gives up for a full sort, so no step is quadratic.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int KeepOrder(Entity?[] owners, int n)
     {
         if (++stamp == int.MaxValue) { Array.Clear(seen); stamp = 1; }
@@ -130,6 +135,7 @@ internal sealed class RowSweep
     }
 
     /// <summary>One entry per row a collider spans, grouped by row (hashed when the rows are far apart), each row in x order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FillRows(int m, ColliderShape[] shapes, Entity?[] owners, int[] groups)
     {
         int entries = 0, minRow = int.MaxValue, maxRow = int.MinValue;
@@ -200,6 +206,7 @@ internal sealed class RowSweep
     /// The sweep eight candidates at a time: the cheap tests of <see cref="SweepRowsNarrow"/> as lane masks, then
     /// the owner and shape test for the lanes left. Rows are in x order, so the lanes inside the width are a prefix.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SweepRowsWide(ContactFilter filter, ref long[] pairs)
     {
         var found = 0;
@@ -249,6 +256,7 @@ internal sealed class RowSweep
         return found;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SweepRowsNarrow(ContactFilter filter, int entries, ref long[] pairs)
     {
         var all = sorted.AsSpan(0, entries);
@@ -280,6 +288,7 @@ internal sealed class RowSweep
         return found;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SizeCells(ColliderShape[] shapes, Entity?[] owners, int n)
     {
         double sum = 0;
@@ -331,7 +340,7 @@ internal sealed class RowSweep
     /// <see cref="ColliderShape.Overlap"/> on the same numbers through the same operations, so always the same
     /// answer, but every kind's test is computed and one picked, so the kinds met at random cost no branch.
     /// </summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Overlap(in RowEntry a, in RowEntry b)
     {
         var boxes = MathF.Abs(a.C.X - b.C.X) < a.H.X + b.H.X & MathF.Abs(a.C.Y - b.C.Y) < a.H.Y + b.H.Y;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace YardSiege.Engine;
 
@@ -14,6 +15,7 @@ public sealed partial class Canvas
     }
 
     /// <summary>Texts that fit themselves and layouts that fit their children, children first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PreSize(Entity e)
     {
         var children = e.children;
@@ -33,6 +35,7 @@ public sealed partial class Canvas
         if (layout is { FitContent: true }) layout.Fit(r, r.layoutRect.Width);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void LayoutNode(Entity e, RectF parent, UiMap parentMap, bool interactable, bool root)
     {
         UiRect? r = null; LayoutGroup? layout = null;

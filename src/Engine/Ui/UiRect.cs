@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace YardSiege.Engine;
 
@@ -66,6 +67,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The unscaled rectangle (y down) inside <paramref name="parent"/> from the anchors, pivot, position and size.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal RectF Compute(RectF parent, out Vector2 pivotPoint)
     {
         var aMinX = parent.X + AnchorMin.X * parent.Width;

@@ -4,8 +4,9 @@ namespace YardSiege.Engine;
 
 /// <summary>
 /// Pointer input for the UI. The host adds it before the physics system so it sees each press first.
-/// Each frame it lays out every canvas, finds the topmost graphic under the pointer (higher canvas
-/// layer and order first, then later in drawing order) and drives presses, drags and clicks.
+/// Each frame it lays out every canvas and, when the pointer is pressed, held or scrolls, finds the
+/// topmost graphic under it (higher canvas layer and order first, then later in drawing order) and drives
+/// presses, drags and clicks.
 /// A press that lands on any graphic that takes hits marks <see cref="Pointer.CapturedByUi"/>, so
 /// world taps ignore it, whether or not a control responds to it.
 /// </summary>
@@ -28,8 +29,22 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>Called for every click of every control, before the control acts on it.</summary>
     public Action<UiControl>? Clicked;
 
-    /// <summary>The topmost graphic under the pointer this frame (null over the world).</summary>
-    public UiGraphic? Hovered { get; private set; }
+    private UiGraphic? hovered;
+    private bool hoverDue;
+    private Vector2 hoverAt;
+
+    /// <summary>
+    /// The topmost graphic under the pointer this frame (null over the world). Presses, holds and the wheel find it
+    /// before they act; between them it is found when asked, so a frame in which nobody asks hit-tests nothing.
+    /// </summary>
+    public UiGraphic? Hovered
+    {
+        get
+        {
+            if (hoverDue) { hovered = HitTest(hoverAt); hoverDue = false; }
+            return hovered;
+        }
+    }
     public bool PointerOverUi => Hovered != null;
     /// <summary>Whether the pointer is over the UI of the running world.</summary>
     public static bool IsPointerOverUi => World.HasCurrent && (World.Current.GetSystem<UiSystem>()?.PointerOverUi ?? false);
@@ -73,7 +88,12 @@ public sealed class UiSystem : IWorldSystem
 
         var p = w.Pointer;
         var pos = p.CanvasPosition;
-        Hovered = HitTest(pos);
+        hoverAt = pos;
+        hoverDue = true;
+        if (!p.Pressed && !session && p.WheelSteps == 0) return;
+        // Found before any handler runs, as the press and the drag see the layout of this frame.
+        hovered = HitTest(pos);
+        hoverDue = false;
         if (p.WheelSteps != 0 && Hovered != null) WheelScroll(Hovered.Entity, p.WheelSteps);
 
         if (p.Pressed)

@@ -27,6 +27,30 @@ public class HitTestTests
     }
 
     [Fact]
+    public void A_resting_pointer_hovers_what_lies_under_it_as_the_frames_change()
+    {
+        var f = new UiFixture();
+        var panel = f.AddImage(f.AddCanvas("ui").Entity, "panel", new RectF(0, 0, 540, 960));
+        var toastCanvas = f.AddCanvas("toast", order: 5);
+        var toast = f.AddImage(toastCanvas.Entity, "toast", new RectF(0, 0, 1080, 1920));
+        toastCanvas.Entity.SetActive(false);
+
+        f.World.Pointer.Feed(P with { Y = 400 }, false);
+        f.Frame();
+        Assert.Same(panel, f.Ui.Hovered);
+
+        toastCanvas.Entity.SetActive(true);
+        f.Frame();
+        Assert.Same(toast, f.Ui.Hovered);
+
+        toastCanvas.Entity.SetActive(false);
+        f.World.Pointer.Feed(new Vector2(900, 1800), false);
+        f.Frame();
+        Assert.Null(f.Ui.Hovered);
+        Assert.False(f.Ui.PointerOverUi);
+    }
+
+    [Fact]
     public void A_higher_sorting_layer_beats_any_order()
     {
         var f = new UiFixture();
