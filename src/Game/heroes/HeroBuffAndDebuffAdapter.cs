@@ -15,8 +15,8 @@ namespace YardSiege.Game.Heroes;
 public sealed class HeroBuffAndDebuffAdapter : Component
 {
     public HeroBase? thisOwner;
-    /// <summary>One entry per active source, by key; a key may occur once per zombie that causes it.</summary>
-    public List<byte> debuffKeyList = new();
+    /// <summary>The active sources, by key; a key may occur once per zombie that causes it.</summary>
+    public readonly BuffKeyCounts debuffKeyList = new();
 
     /// <summary>Every shot deals trunc((1 + ATKFix) × attack).</summary>
     public float ATKFix { get; set; }

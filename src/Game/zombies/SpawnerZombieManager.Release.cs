@@ -13,6 +13,7 @@ public partial class SpawnerZombieManager
 {
     private readonly string?[] poolNames = new string?[ZCode.Count];
     private readonly Pool?[] pools = new Pool?[ZCode.Count];
+    private int zombiesBuilt;
 
     /// <summary>Releases one zombie of the code in lane <paramref name="col"/> at yard row <paramref name="row"/>.</summary>
     public void SpawnOneZombie(int col, int row, int idZombieToSpawn, int levelToSpawn, bool needVFXZWagon)
@@ -124,6 +125,8 @@ public partial class SpawnerZombieManager
         {
             var e = template(world);
             e.SetParent(parent);
+            // Room for its overtime handler now, so its first frame on the field allocates nothing.
+            SpawnActionManager.Instance?.OnGameTimeOver10s.EnsureCapacity(++zombiesBuilt);
             return e;
         };
     }

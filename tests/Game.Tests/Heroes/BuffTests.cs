@@ -184,7 +184,7 @@ public class BuffTests
         b.Manager.InstanceHero(4, 2, 5);
         Assert.Same(merged, b.Yard.GetCellYard(2, 5).heroBase);
         b.Run(0.2f);
-        Assert.Empty(Buffs(merged).debuffKeyList);
+        Assert.Equal(0, Buffs(merged).debuffKeyList.Count);
         Assert.Equal((0f, 0f), (Buffs(merged).ATKFix, Buffs(merged).SPDFix));
     }
 
