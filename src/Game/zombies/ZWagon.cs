@@ -87,7 +87,7 @@ public partial class ZWagon : ZCowboy
         LayOutBar();
         ApplyCollider();
         spriteTransform.Transform.LocalPosition = new Vector2(World.Random.Range(-0.08f * Cell, 0.08f * Cell), -0.1f);
-        World.Log.Info($"wagon boss enters over lanes {WagonStick.colList[0]} to {WagonStick.colList[^1]}");
+        World.Log.Info(WagonLog.Enters(WagonStick.colList[0], WagonStick.colList[^1]));
     }
 
     /// <summary>The plain zombie's first activation squares the collider; the cart's front must survive it.</summary>
