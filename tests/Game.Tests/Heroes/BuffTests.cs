@@ -309,6 +309,37 @@ public class BuffTests
     }
 
     [Fact]
+    public void Bonuses_after_the_first_allocate_nothing_from_the_kill_or_skip_to_the_icons_hiding()
+    {
+        using var b = Battle();
+        var bar = Bar(b);
+        bool shownAtStart = false, shownAtEnd = true;
+        // Checks go into locals: an assertion inside the measured part would allocate itself.
+        void Bonuses()
+        {
+            Raise(b, K.BUFF_ATK_ZADS_DEAD);
+            Raise(b, K.BUFF_SPD_ZADS_DEAD);
+            b.Hub.OnReachWaveTime!.Invoke(true, 3f);
+            bar.OnActiveBuffDebuffHero(K.BUFF_SPD_SKIP_WAVE_TIME, null);
+            b.Step();
+            shownAtStart = Shown(bar.ATKBuffBtnGO) && Shown(bar.SPDBuffGO);
+            b.Run(1.5f);
+            b.Hub.OnReachWaveTime!.Invoke(true, 4f);   // a second skip replaces the running countdown
+            b.Run(10f);
+            shownAtEnd = Shown(bar.ATKBuffBtnGO) || Shown(bar.SPDBuffGO);
+        }
+        Bonuses();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Bonuses();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(shownAtStart, "the icons never showed");
+        Assert.False(shownAtEnd, "an icon outlived its bonus");
+        Assert.Equal((0, 0, 0), (b.Spawner.BuffATKZAdsLeft, b.Spawner.BuffSPDZAdsLeft, b.Spawner.BuffSPDOnForceWaveTimeLeft));
+    }
+
+    [Fact]
     public void Tapping_an_icon_opens_its_explanation_and_tapping_again_closes_it()
     {
         using var b = Battle();
