@@ -29,12 +29,18 @@ public sealed class BuffBtn : Component
     // Delayed calls rather than routines: an advert zombie's death or a wave skip starts these mid-battle, and a
     // routine allocates its record and iterator. Keys wait here for the physics step that fills their icon.
     private readonly Queue<byte> timedKeys = new(4);
-    private Action? showTimed, tick;
+    private readonly Action showTimed, tick;
     public float timeLeft;
     public int timeMax;
     public bool isOpenInfor;
 
     public bool IsCountingDown => counting;
+
+    public BuffBtn()
+    {
+        showTimed = ShowTimed;
+        tick = Tick;
+    }
 
     public void InitBuffAndDebuffInfor(byte keyBuff, bool isAutoDespawn)
     {
@@ -43,7 +49,7 @@ public sealed class BuffBtn : Component
         {
             if (!IsActiveAndEnabled) return;
             timedKeys.Enqueue(keyBuff);
-            RunAfter(Wait.ForPhysicsStep, showTimed ??= ShowTimed);
+            RunAfter(Wait.ForPhysicsStep, showTimed);
             return;
         }
         SetText(keyBuff switch
@@ -94,7 +100,7 @@ public sealed class BuffBtn : Component
             DisableThisIcon();
             return;
         }
-        RunAfter(Wait.ForSeconds(TICK), tick ??= Tick);
+        RunAfter(Wait.ForSeconds(TICK), tick);
     }
 
     // A countdown stops only as its icon hides, which drops its pending tick; the check is for a tick left over.

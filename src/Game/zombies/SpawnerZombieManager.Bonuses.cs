@@ -18,7 +18,15 @@ public partial class SpawnerZombieManager
 
     // The bonus countdowns are chains of delayed calls, not routines: they start on a wave skip or an advert zombie's
     // death in the middle of a battle, where a routine would allocate its record and iterator.
-    private Action? skipBonusTick, speedBonusTick, attackBonusTick;
+    private readonly Action skipBonusTick, speedBonusTick, attackBonusTick;
+
+    // The ticks are made with the spawner, not at the first kill or skip.
+    public SpawnerZombieManager()
+    {
+        skipBonusTick = SkipBonusTick;
+        speedBonusTick = () => AdsBonusTick(HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD);
+        attackBonusTick = () => AdsBonusTick(HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD);
+    }
     private bool skipBonusCounting;
     // Ticks of a countdown a newer skip replaced: each still comes once, before the new countdown's first tick.
     private int staleSkipTicks;
@@ -43,7 +51,7 @@ public partial class SpawnerZombieManager
     {
         if (BuffSPDOnForceWaveTimeLeft > 0)
         {
-            RunAfter(Wait.ForSeconds(1f), skipBonusTick ??= SkipBonusTick);
+            RunAfter(Wait.ForSeconds(1f), skipBonusTick);
             return;
         }
         SPDBuffNeed = 0;
@@ -64,13 +72,13 @@ public partial class SpawnerZombieManager
         {
             var left = BuffSPDZAdsLeft;
             BuffSPDZAdsMax = BuffSPDZAdsLeft = (byte)Math.Min(left + ADS_BONUS_SECONDS, byte.MaxValue);
-            if (left == 0) RunAfter(Wait.ForSeconds(1f), speedBonusTick ??= () => AdsBonusTick(HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD));
+            if (left == 0) RunAfter(Wait.ForSeconds(1f), speedBonusTick);
         }
         else if (key == HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD)
         {
             var left = BuffATKZAdsLeft;
             BuffATKZAdsMax = BuffATKZAdsLeft = (byte)Math.Min(left + ADS_BONUS_SECONDS, byte.MaxValue);
-            if (left == 0) RunAfter(Wait.ForSeconds(1f), attackBonusTick ??= () => AdsBonusTick(HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD));
+            if (left == 0) RunAfter(Wait.ForSeconds(1f), attackBonusTick);
         }
     }
 
@@ -81,7 +89,7 @@ public partial class SpawnerZombieManager
         else BuffATKZAdsLeft -= 1;
         if ((speed ? BuffSPDZAdsLeft : BuffATKZAdsLeft) > 0)
         {
-            RunAfter(Wait.ForSeconds(1f), speed ? speedBonusTick! : attackBonusTick!);
+            RunAfter(Wait.ForSeconds(1f), speed ? speedBonusTick : attackBonusTick);
             return;
         }
         SpawnActionManager.Instance?.OnDeactiveBuffAndDebuffHero?.Invoke(key, null);

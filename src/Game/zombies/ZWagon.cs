@@ -108,6 +108,7 @@ public partial class ZWagon : ZCowboy
     {
         spawnerZombieManagerRef = spawner;
         spawnerRef ??= spawner;
+        wagonItem.ReserveCatches(spawner.ZombiesBuilt);
         var plain = spawner.GetZNormalID();
         var level = LevelOf(spawner, plain);
         foreach (var index in wagonItem.Generate4SlotsToSummonZombie())
