@@ -165,6 +165,32 @@ public class BuffTests
     }
 
     [Fact]
+    public void A_later_skip_that_ends_sooner_takes_back_only_its_own_bonus_and_a_cleared_hero_keeps_none_from_before()
+    {
+        using var b = Battle();
+        var hero = b.PlaceHero(1, 2);
+        b.Step();
+        b.Hub.OnReachWaveTime!.Invoke(true, 7f);   // 0.07 for 10 s
+        b.Run(2f);
+        b.Hub.OnReachWaveTime!.Invoke(true, 1f);   // 0.01 for 2 s, over the first
+        b.Step();
+        Assert.Equal(0.08f, Buffs(hero).SPDFix, Tol);
+        b.Run(2.5f);
+        Assert.Equal(0.07f, Buffs(hero).SPDFix, Tol);
+        b.Run(6f);
+        Assert.Equal(0f, Buffs(hero).SPDFix, Tol);
+
+        b.Hub.OnReachWaveTime!.Invoke(true, 7f);
+        b.Run(1f);
+        hero.DeActiveAllDebuff();                  // as when the hero dies: its bonus is gone at once
+        b.Hub.OnReachWaveTime!.Invoke(true, 1f);
+        b.Step();
+        Assert.Equal(0.01f, Buffs(hero).SPDFix, Tol);
+        b.Run(11f);
+        Assert.Equal(0f, Buffs(hero).SPDFix, Tol);
+    }
+
+    [Fact]
     public void A_hero_taken_from_the_pool_starts_clean()
     {
         using var b = Battle();
@@ -309,10 +335,11 @@ public class BuffTests
     }
 
     [Fact]
-    public void Bonuses_after_the_first_allocate_nothing_from_the_kill_or_skip_to_the_icons_hiding()
+    public void Bonuses_after_the_first_allocate_nothing_on_the_heroes_or_the_icons_from_the_kill_or_skip_to_their_end()
     {
         using var b = Battle();
         var bar = Bar(b);
+        var heroes = new[] { b.PlaceHero(1, 2), b.PlaceHero(2, 4) };
         bool shownAtStart = false, shownAtEnd = true;
         // Checks go into locals: an assertion inside the measured part would allocate itself.
         void Bonuses()
@@ -334,6 +361,7 @@ public class BuffTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.All(heroes, h => { Assert.Equal(0f, Buffs(h).ATKFix, Tol); Assert.Equal(0f, Buffs(h).SPDFix, Tol); });
         Assert.True(shownAtStart, "the icons never showed");
         Assert.False(shownAtEnd, "an icon outlived its bonus");
         Assert.Equal((0, 0, 0), (b.Spawner.BuffATKZAdsLeft, b.Spawner.BuffSPDZAdsLeft, b.Spawner.BuffSPDOnForceWaveTimeLeft));

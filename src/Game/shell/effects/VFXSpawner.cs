@@ -39,7 +39,7 @@ public class VFXSpawner : Component
     private readonly Dictionary<Entity, Pool> nonAutoOwner = new();
 
     /// <summary>Every auto-despawn request in order (capped), so tests can see that callers ask for their effects.</summary>
-    public readonly List<(VFXENumKey Key, Vector2 Position, int OffsetLayer)> requested = new();
+    public readonly List<(VFXENumKey Key, Vector2 Position, int OffsetLayer)> requested = new(RequestLogCap);
 
     protected override void OnCreate()
     {
