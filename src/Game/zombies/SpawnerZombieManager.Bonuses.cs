@@ -19,6 +19,9 @@ public partial class SpawnerZombieManager
     // The bonus countdowns are chains of delayed calls, not routines: they start on a wave skip or an advert zombie's
     // death in the middle of a battle, where a routine would allocate its record and iterator.
     private readonly Action skipBonusTick, speedBonusTick, attackBonusTick;
+    private bool skipBonusCounting;
+    // Ticks of a countdown a newer skip replaced: each still comes once, before the new countdown's first tick.
+    private int staleSkipTicks;
 
     // The ticks are made with the spawner, not at the first kill or skip.
     public SpawnerZombieManager()
@@ -27,9 +30,6 @@ public partial class SpawnerZombieManager
         speedBonusTick = () => AdsBonusTick(HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD);
         attackBonusTick = () => AdsBonusTick(HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD);
     }
-    private bool skipBonusCounting;
-    // Ticks of a countdown a newer skip replaced: each still comes once, before the new countdown's first tick.
-    private int staleSkipTicks;
 
     /// <summary>The call-next-wave button.</summary>
     public void OnForceReachWaveTime() => IsForceNextWave = true;
@@ -49,6 +49,8 @@ public partial class SpawnerZombieManager
 
     private void SkipBonusWait()
     {
+        // A disabled spawner's calls would never come (nor would a routine of it run).
+        if (!IsActiveAndEnabled) { skipBonusCounting = false; return; }
         if (BuffSPDOnForceWaveTimeLeft > 0)
         {
             RunAfter(Wait.ForSeconds(1f), skipBonusTick);
