@@ -40,6 +40,14 @@ public sealed partial class StateMachine : Component
             value.Seal();
             values = new int[value.ParameterCount];
             for (var i = 0; i < values.Length; i++) values[i] = value.DefaultValue(i);
+            // Sized with the graph, not on the first entry: pooled entities are first enabled mid-battle.
+            var mostTracks = 0;
+            foreach (var state in value.States) mostTracks = Math.Max(mostTracks, state.Clip?.Tracks.Count ?? 0);
+            if (trackEntities.Length < mostTracks)
+            {
+                trackEntities = new Entity?[mostTracks];
+                trackColors = new IColorTarget?[mostTracks];
+            }
             if (IsActiveAndEnabled) Enter(value.DefaultState!, 0);
         }
     }

@@ -92,6 +92,8 @@ internal sealed class ContactSet
     {
         var start = at;
         spared = false;
+        // Room for every contact the set can hold, grown with the set, so a death never grows the stack alone.
+        Scratch.Fit(ref into, at + keys.Length + added.Length);
         for (var i = 0; i < n; i++)
         {
             if (!alive[i] || !Involves(keys[i], id)) continue;

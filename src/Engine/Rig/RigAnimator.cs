@@ -12,8 +12,13 @@ public sealed partial class RigAnimator : Renderer
 {
     private RigData? rig;
     private TrackEntry?[] tracks = new TrackEntry?[2];
-    private readonly Stack<TrackEntry> entryPool = new();
-    private readonly List<TrackEntry> pendingFree = new();
+    private readonly Stack<TrackEntry> entryPool = new(EntriesReserved);
+    private readonly List<TrackEntry> pendingFree = new(EntriesReserved);
+    /// <summary>
+    /// Entries made with the rig: a playing one and the one replacing it on each of two tracks. Pooled figures are
+    /// built at battle start and first play in the middle of it, when making entries would be garbage in a frame.
+    /// </summary>
+    private const int EntriesReserved = 4;
     private int advancing;
     private bool poseDirty = true;
 
@@ -200,6 +205,7 @@ public sealed partial class RigAnimator : Renderer
         skinSprite = new Sprite?[np]; partSprite = new Sprite?[np];
         partVisible = new bool[np]; partColor = new Color[np];
         for (var i = 0; i < np; i++) skinSprite[i] = rig!.Parts[i].Sprite;
+        while (rig != null && entryPool.Count < EntriesReserved) entryPool.Push(new TrackEntry());
         SkinName = null;
         poseDirty = true;
     }

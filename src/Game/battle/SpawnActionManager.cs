@@ -15,5 +15,6 @@ public sealed class SpawnActionManager : SingletonBehivour<SpawnActionManager>
     public Action<bool>? OnReachSpawnTime;
     public Action? OnForceReachWaveTime;
     public Action<bool, float>? OnReachWaveTime;
-    public Action<int>? OnGameTimeOver10s;
+    /// <summary>Every zombie adds itself on its first frame, so this one is a list that does not reallocate.</summary>
+    public readonly HandlerList<int> OnGameTimeOver10s = new();
 }

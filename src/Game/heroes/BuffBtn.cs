@@ -24,21 +24,32 @@ public sealed class BuffBtn : Component
     /// <summary>Plays the pop-up's "open" and "close"; without one the pop-up simply shows and hides.</summary>
     public StateMachine? animator;
 
-    private Routine? countdown;
-    /// <summary>Set before the countdown starts: a countdown that ends inside its own start must not leave a handle behind.</summary>
+    /// <summary>Set while the countdown runs: a countdown that ends inside its own start leaves nothing pending.</summary>
     private bool counting;
+    // Delayed calls rather than routines: an advert zombie's death or a wave skip starts these mid-battle, and a
+    // routine allocates its record and iterator. Keys wait here for the physics step that fills their icon.
+    private readonly Queue<byte> timedKeys = new(4);
+    private readonly Action showTimed, tick;
     public float timeLeft;
     public int timeMax;
     public bool isOpenInfor;
 
     public bool IsCountingDown => counting;
 
+    public BuffBtn()
+    {
+        showTimed = ShowTimed;
+        tick = Tick;
+    }
+
     public void InitBuffAndDebuffInfor(byte keyBuff, bool isAutoDespawn)
     {
         isOpenInfor = false;
         if (isAutoDespawn)
         {
-            StartRoutine(InitTimed(keyBuff));
+            if (!IsActiveAndEnabled) return;
+            timedKeys.Enqueue(keyBuff);
+            RunAfter(Wait.ForPhysicsStep, showTimed);
             return;
         }
         SetText(keyBuff switch
@@ -51,9 +62,9 @@ public sealed class BuffBtn : Component
     }
 
     // One physics step later, so the spawner has set the bonus's time.
-    private IEnumerator<Wait> InitTimed(byte keyBuff)
+    private void ShowTimed()
     {
-        yield return Wait.ForPhysicsStep;
+        var keyBuff = timedKeys.Dequeue();
         var spawner = GameManager.Instance?.spawnZombieManager;
         var text = "";
         switch (keyBuff)
@@ -74,30 +85,28 @@ public sealed class BuffBtn : Component
                 break;
         }
         SetText(text);
-        if (counting) yield break;
+        if (counting) return;
         counting = true;
-        var started = StartRoutine(Countdown());
-        if (counting) countdown = started;
+        if (!(timeLeft > 0)) DisableThisIcon();
+        else CountdownStep();
     }
 
-    private IEnumerator<Wait> Countdown()
+    private void CountdownStep()
     {
+        if (buffIconFill != null) buffIconFill.FillAmount = timeMax > 0 ? timeLeft / timeMax : 0;
+        timeLeft -= TICK;
         if (!(timeLeft > 0))
         {
             DisableThisIcon();
-            yield break;
+            return;
         }
-        while (true)
-        {
-            if (buffIconFill != null) buffIconFill.FillAmount = timeMax > 0 ? timeLeft / timeMax : 0;
-            timeLeft -= TICK;
-            if (!(timeLeft > 0))
-            {
-                DisableThisIcon();
-                yield break;
-            }
-            yield return Wait.ForSeconds(TICK);
-        }
+        RunAfter(Wait.ForSeconds(TICK), tick);
+    }
+
+    // A countdown stops only as its icon hides, which drops its pending tick; the check is for a tick left over.
+    private void Tick()
+    {
+        if (counting) CountdownStep();
     }
 
     public void OnClick_ShowInfor()
@@ -124,17 +133,13 @@ public sealed class BuffBtn : Component
     /// <summary>Hidden by anyone, the icon forgets its countdown, so the next show starts a fresh one.</summary>
     protected override void OnDisabled()
     {
-        StopCountdown();
+        // The world has dropped this component's pending calls already.
+        counting = false;
+        timedKeys.Clear();
         base.OnDisabled();
     }
 
-    private void StopCountdown()
-    {
-        counting = false;
-        var running = countdown;
-        countdown = null;
-        if (running != null) StopRoutine(running);
-    }
+    private void StopCountdown() => counting = false;
 
     private void Trigger(bool open)
     {

@@ -15,8 +15,8 @@ namespace YardSiege.Game.Heroes;
 public sealed class HeroBuffAndDebuffAdapter : Component
 {
     public HeroBase? thisOwner;
-    /// <summary>One entry per active source, by key; a key may occur once per zombie that causes it.</summary>
-    public List<byte> debuffKeyList = new();
+    /// <summary>The active sources, by key; a key may occur once per zombie that causes it.</summary>
+    public readonly BuffKeyCounts debuffKeyList = new();
 
     /// <summary>Every shot deals trunc((1 + ATKFix) × attack).</summary>
     public float ATKFix { get; set; }
@@ -31,8 +31,19 @@ public sealed class HeroBuffAndDebuffAdapter : Component
     private Action<byte, PositionGrid?>? onActive;
     private Action<byte, PositionGrid?>? onDeactive;
     private Action? catchUp;
-    // Wave-skip bonuses still waiting to be taken back; cleared with the rest when the hero leaves.
-    private readonly List<Routine> skipRoutines = new();
+    // Wave-skip bonuses run on delayed calls, not routines: a skip starts one on every hero at once. Those waiting
+    // for their frame, by epoch, then those on, each with when it ends; one from before DeActiveAllDebuff (an older
+    // epoch) still gets its calls but changes nothing.
+    private readonly Queue<int> skipsStarting = new(4);
+    private readonly List<(double EndsAt, float Need, int Epoch)> skipsOn = new(4);
+    private int skipEpoch;
+    private readonly Action skipOn, skipOff;
+
+    public HeroBuffAndDebuffAdapter()
+    {
+        skipOn = SkipBonusOn;
+        skipOff = SkipBonusOff;
+    }
 
     private static SpawnerZombieManager? Spawner => GameManager.Instance?.spawnZombieManager;
 
@@ -50,7 +61,9 @@ public sealed class HeroBuffAndDebuffAdapter : Component
     // from a hub shared by every hero builds a new invocation list, an allocation on every hero's death.
     protected override void OnDisabled()
     {
-        skipRoutines.Clear();   // the world stops this component's routines with it
+        // The world drops this component's pending calls with it.
+        skipsStarting.Clear();
+        skipsOn.Clear();
         listening = false;
     }
 
@@ -134,8 +147,7 @@ public sealed class HeroBuffAndDebuffAdapter : Component
 
     public void DeActiveAllDebuff()
     {
-        foreach (var r in skipRoutines) StopRoutine(r);
-        skipRoutines.Clear();
+        skipEpoch++;
         debuffKeyList.Clear();
         ATKFix = 0;
         SPDFix = 0;
@@ -199,21 +211,34 @@ public sealed class HeroBuffAndDebuffAdapter : Component
 
     private void StartSkipBonus()
     {
-        for (var i = skipRoutines.Count - 1; i >= 0; i--) if (!skipRoutines[i].IsRunning) skipRoutines.RemoveAt(i);
-        skipRoutines.Add(StartRoutine(SkipBonus()));
+        if (!IsActiveAndEnabled) return;
+        skipsStarting.Enqueue(skipEpoch);
+        // A frame later: the spawner sets its values in its own handler of the same notification.
+        RunAfter(Wait.Frame, skipOn);
     }
 
-    private IEnumerator<Wait> SkipBonus()
+    // Every start waits one frame, so they come in the order they were asked for.
+    private void SkipBonusOn()
     {
-        // The spawner sets its values in its own handler of the same notification.
-        yield return Wait.Frame;
+        var epoch = skipsStarting.Dequeue();
         var spawner = Spawner;
-        if (spawner == null) yield break;
+        if (epoch != skipEpoch || spawner == null) return;
         var need = spawner.SPDBuffNeed / 100f;
         SPDFix += need;
         ShowText(true, StatusType.SPD);
-        yield return Wait.ForSeconds(spawner.BuffSPDOnForceWaveTimeLeft - World.Clock.DeltaTime);
-        SPDFix -= need;
+        var wait = spawner.BuffSPDOnForceWaveTimeLeft - World.Clock.DeltaTime;
+        skipsOn.Add((World.Clock.Time + wait, need, epoch));
+        RunAfter(Wait.ForSeconds(wait), skipOff);
+    }
+
+    // A later skip may end sooner, so the call that comes is for the bonus that ends first.
+    private void SkipBonusOff()
+    {
+        var first = 0;
+        for (var i = 1; i < skipsOn.Count; i++) if (skipsOn[i].EndsAt < skipsOn[first].EndsAt) first = i;
+        var (_, need, epoch) = skipsOn[first];
+        skipsOn.RemoveAt(first);
+        if (epoch == skipEpoch) SPDFix -= need;
     }
 
     private bool InMyColumn(PositionGrid? zombiePos) => zombiePos is { } at && thisOwner != null && at.Col == thisOwner.col;

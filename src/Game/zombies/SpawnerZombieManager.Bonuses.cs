@@ -16,7 +16,20 @@ public partial class SpawnerZombieManager
     private const byte ADS_BONUS_SECONDS = 5;
     private const int SKIP_BONUS_SECONDS_MAX = 10;
 
-    private Routine? skipBonusRoutine;
+    // The bonus countdowns are chains of delayed calls, not routines: they start on a wave skip or an advert zombie's
+    // death in the middle of a battle, where a routine would allocate its record and iterator.
+    private readonly Action skipBonusTick, speedBonusTick, attackBonusTick;
+    private bool skipBonusCounting;
+    // Ticks of a countdown a newer skip replaced: each still comes once, before the new countdown's first tick.
+    private int staleSkipTicks;
+
+    // The ticks are made with the spawner, not at the first kill or skip.
+    public SpawnerZombieManager()
+    {
+        skipBonusTick = SkipBonusTick;
+        speedBonusTick = () => AdsBonusTick(HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD);
+        attackBonusTick = () => AdsBonusTick(HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD);
+    }
 
     /// <summary>The call-next-wave button.</summary>
     public void OnForceReachWaveTime() => IsForceNextWave = true;
@@ -29,19 +42,29 @@ public partial class SpawnerZombieManager
         SPDBuffNeed = (byte)Math.Clamp(need, 0, byte.MaxValue);
         BuffSPDOnForceWaveTimeLeft = (byte)Math.Min(2 * SPDBuffNeed, SKIP_BONUS_SECONDS_MAX);
         // A newer call replaces the running countdown rather than running a second one beside it.
-        if (skipBonusRoutine != null) StopRoutine(skipBonusRoutine);
-        skipBonusRoutine = StartRoutine(SkipBonusCountdown());
+        if (skipBonusCounting) staleSkipTicks++;
+        skipBonusCounting = true;
+        SkipBonusWait();
     }
 
-    private IEnumerator<Wait> SkipBonusCountdown()
+    private void SkipBonusWait()
     {
-        while (BuffSPDOnForceWaveTimeLeft > 0)
+        // A disabled spawner's calls would never come (nor would a routine of it run).
+        if (!IsActiveAndEnabled) { skipBonusCounting = false; return; }
+        if (BuffSPDOnForceWaveTimeLeft > 0)
         {
-            yield return Wait.ForSeconds(1f);
-            BuffSPDOnForceWaveTimeLeft -= 1;
+            RunAfter(Wait.ForSeconds(1f), skipBonusTick);
+            return;
         }
         SPDBuffNeed = 0;
-        skipBonusRoutine = null;
+        skipBonusCounting = false;
+    }
+
+    private void SkipBonusTick()
+    {
+        if (staleSkipTicks > 0) { staleSkipTicks--; return; }
+        BuffSPDOnForceWaveTimeLeft -= 1;
+        SkipBonusWait();
     }
 
     /// <summary>An ad zombie was killed: start or lengthen its speed (11) or attack (12) bonus.</summary>
@@ -51,28 +74,27 @@ public partial class SpawnerZombieManager
         {
             var left = BuffSPDZAdsLeft;
             BuffSPDZAdsMax = BuffSPDZAdsLeft = (byte)Math.Min(left + ADS_BONUS_SECONDS, byte.MaxValue);
-            if (left == 0) StartRoutine(AdsBonusCountdown(key));
+            if (left == 0) RunAfter(Wait.ForSeconds(1f), speedBonusTick);
         }
         else if (key == HeroBuffDebuffKey.BUFF_ATK_ZADS_DEAD)
         {
             var left = BuffATKZAdsLeft;
             BuffATKZAdsMax = BuffATKZAdsLeft = (byte)Math.Min(left + ADS_BONUS_SECONDS, byte.MaxValue);
-            if (left == 0) StartRoutine(AdsBonusCountdown(key));
+            if (left == 0) RunAfter(Wait.ForSeconds(1f), attackBonusTick);
         }
     }
 
-    private IEnumerator<Wait> AdsBonusCountdown(byte key)
+    private void AdsBonusTick(byte key)
     {
         var speed = key == HeroBuffDebuffKey.BUFF_SPD_ZADS_DEAD;
-        while (true)
+        if (speed) BuffSPDZAdsLeft -= 1;
+        else BuffATKZAdsLeft -= 1;
+        if ((speed ? BuffSPDZAdsLeft : BuffATKZAdsLeft) > 0)
         {
-            yield return Wait.ForSeconds(1f);
-            if (speed) BuffSPDZAdsLeft -= 1;
-            else BuffATKZAdsLeft -= 1;
-            if ((speed ? BuffSPDZAdsLeft : BuffATKZAdsLeft) > 0) continue;
-            SpawnActionManager.Instance?.OnDeactiveBuffAndDebuffHero?.Invoke(key, null);
-            yield break;
+            RunAfter(Wait.ForSeconds(1f), speed ? speedBonusTick : attackBonusTick);
+            return;
         }
+        SpawnActionManager.Instance?.OnDeactiveBuffAndDebuffHero?.Invoke(key, null);
     }
 
     /// <summary>One ad zombie at a random second of every 61-second cycle, while the battle is live.</summary>

@@ -5,6 +5,7 @@ using YardSiege.Game.Heroes;
 using YardSiege.Game.Data.Spawn;
 using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Shell.Effects;
+using YardSiege.Game.Shell.Sound;
 
 namespace YardSiege.Game.Zombies;
 
@@ -13,6 +14,10 @@ public partial class SpawnerZombieManager
 {
     private readonly string?[] poolNames = new string?[ZCode.Count];
     private readonly Pool?[] pools = new Pool?[ZCode.Count];
+    private int zombiesBuilt;
+
+    /// <summary>Zombies built for this battle's pools so far: at most this many can be on the field at once.</summary>
+    public int ZombiesBuilt => zombiesBuilt;
 
     /// <summary>Releases one zombie of the code in lane <paramref name="col"/> at yard row <paramref name="row"/>.</summary>
     public void SpawnOneZombie(int col, int row, int idZombieToSpawn, int levelToSpawn, bool needVFXZWagon)
@@ -124,6 +129,9 @@ public partial class SpawnerZombieManager
         {
             var e = template(world);
             e.SetParent(parent);
+            // Room for its overtime handler and its walking loop now, so its first frame on the field allocates nothing.
+            SpawnActionManager.Instance?.OnGameTimeOver10s.EnsureCapacity(++zombiesBuilt);
+            SoundManager.Instance?.ReserveManagedLoops(zombiesBuilt);
             return e;
         };
     }

@@ -115,7 +115,7 @@ public partial class SpawnerZombieManager
         {
             yield return Wait.ForSeconds(OVERTIME_SECONDS);
             timeThrough += 10;
-            SpawnActionManager.Instance?.OnGameTimeOver10s?.Invoke(timeThrough);
+            SpawnActionManager.Instance?.OnGameTimeOver10s.Invoke(timeThrough);
         }
     }
 }

@@ -146,6 +146,9 @@ public partial class SpawnerZombieManager : Component
 
     protected override void OnDisabled()
     {
+        // The world drops the pending bonus ticks with the component.
+        skipBonusCounting = false;
+        staleSkipTicks = 0;
         var hub = subscribedHub;
         subscribedHub = null;
         if (hub.IsAlive())

@@ -16,6 +16,12 @@ public class WagonItem : ZItemBase
 
     public WagonSlot[] WagonSlotArr => wagonSlotArr;
 
+    /// <summary>Room in every slot for this many tied zombies, so a crowd walking into the cart grows no list.</summary>
+    public void ReserveCatches(int zombies)
+    {
+        foreach (var slot in wagonSlotArr) slot.zombieList.EnsureCapacity(zombies);
+    }
+
     private readonly List<int> active = new(SLOT_COUNT);
     private readonly int[] chosen = new int[4];
     private Func<float>? draw;

@@ -22,7 +22,7 @@ public abstract partial class ZBase : Person
     public int maxHp;
     public float originalSpeed;
     /// <summary>Heroes hit by the current attack; an entry may be empty.</summary>
-    public List<HeroBase?> targetToAttack = null!;
+    public List<HeroBase?> targetToAttack = new(2);
     public float attackCountTime;
     public bool isAlive;
     public bool isReadyToCheckTarget;
@@ -58,6 +58,15 @@ public abstract partial class ZBase : Person
     public ZWalkingStickBase zWalkingStickBase = null!;
 
     private bool subscribedOvertime;
+    // Made with the instance (pools build theirs at battle start), not on its first frame in the field.
+    private readonly Action<TrackEntry, string> animEventHandler;
+    private readonly Action<int> overtimeHandler;
+
+    protected ZBase()
+    {
+        animEventHandler = HandleAnimEvent;
+        overtimeHandler = OnGameTimeOver10s;
+    }
 
     protected static float Cell => Constant.WITDH_CELL_YARD;
 
@@ -83,8 +92,7 @@ public abstract partial class ZBase : Person
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (targetToAttack == null) targetToAttack = new List<HeroBase?>(2);
-        else targetToAttack.Clear();
+        targetToAttack.Clear();
     }
 
     /// <summary>First activation: spawner, animation events and the overtime callback (kept for the instance's life).</summary>
@@ -92,12 +100,11 @@ public abstract partial class ZBase : Person
     {
         base.OnFirstFrame();
         spawnerRef ??= Entity.GetComponentInParent<SpawnerZombieManager>();
-        targetToAttack ??= new List<HeroBase?>(2);
-        skeletonAnimRef.OnEvent += HandleAnimEvent;
+        skeletonAnimRef.OnEvent += animEventHandler;
         var hub = SpawnActionManager.Instance;
         if (hub != null && !subscribedOvertime)
         {
-            hub.OnGameTimeOver10s += OnGameTimeOver10s;
+            hub.OnGameTimeOver10s.Add(overtimeHandler);
             subscribedOvertime = true;
         }
     }

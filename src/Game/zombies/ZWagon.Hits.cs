@@ -120,7 +120,7 @@ public partial class ZWagon
         skeletonAnimRef.ClearTracks();
         skeletonAnimRef.SetToSetupPose();
         StopRollingSound();
-        World.Log.Info($"wagon cart broke; its driver fights on in lane {col}");
+        World.Log.Info(WagonLog.Breaks(col));
     }
 
     public override void PlayAnim(AnimationName name, int track, bool loop)

@@ -87,7 +87,7 @@ public partial class ZWagon : ZCowboy
         LayOutBar();
         ApplyCollider();
         spriteTransform.Transform.LocalPosition = new Vector2(World.Random.Range(-0.08f * Cell, 0.08f * Cell), -0.1f);
-        World.Log.Info($"wagon boss enters over lanes {WagonStick.colList[0]} to {WagonStick.colList[^1]}");
+        World.Log.Info(WagonLog.Enters(WagonStick.colList[0], WagonStick.colList[^1]));
     }
 
     /// <summary>The plain zombie's first activation squares the collider; the cart's front must survive it.</summary>
@@ -108,6 +108,7 @@ public partial class ZWagon : ZCowboy
     {
         spawnerZombieManagerRef = spawner;
         spawnerRef ??= spawner;
+        wagonItem.ReserveCatches(spawner.ZombiesBuilt);
         var plain = spawner.GetZNormalID();
         var level = LevelOf(spawner, plain);
         foreach (var index in wagonItem.Generate4SlotsToSummonZombie())

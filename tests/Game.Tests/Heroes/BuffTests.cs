@@ -165,6 +165,32 @@ public class BuffTests
     }
 
     [Fact]
+    public void A_later_skip_that_ends_sooner_takes_back_only_its_own_bonus_and_a_cleared_hero_keeps_none_from_before()
+    {
+        using var b = Battle();
+        var hero = b.PlaceHero(1, 2);
+        b.Step();
+        b.Hub.OnReachWaveTime!.Invoke(true, 7f);   // 0.07 for 10 s
+        b.Run(2f);
+        b.Hub.OnReachWaveTime!.Invoke(true, 1f);   // 0.01 for 2 s, over the first
+        b.Step();
+        Assert.Equal(0.08f, Buffs(hero).SPDFix, Tol);
+        b.Run(2.5f);
+        Assert.Equal(0.07f, Buffs(hero).SPDFix, Tol);
+        b.Run(6f);
+        Assert.Equal(0f, Buffs(hero).SPDFix, Tol);
+
+        b.Hub.OnReachWaveTime!.Invoke(true, 7f);
+        b.Run(1f);
+        hero.DeActiveAllDebuff();                  // as when the hero dies: its bonus is gone at once
+        b.Hub.OnReachWaveTime!.Invoke(true, 1f);
+        b.Step();
+        Assert.Equal(0.01f, Buffs(hero).SPDFix, Tol);
+        b.Run(11f);
+        Assert.Equal(0f, Buffs(hero).SPDFix, Tol);
+    }
+
+    [Fact]
     public void A_hero_taken_from_the_pool_starts_clean()
     {
         using var b = Battle();
@@ -184,7 +210,7 @@ public class BuffTests
         b.Manager.InstanceHero(4, 2, 5);
         Assert.Same(merged, b.Yard.GetCellYard(2, 5).heroBase);
         b.Run(0.2f);
-        Assert.Empty(Buffs(merged).debuffKeyList);
+        Assert.Equal(0, Buffs(merged).debuffKeyList.Count);
         Assert.Equal((0f, 0f), (Buffs(merged).ATKFix, Buffs(merged).SPDFix));
     }
 
@@ -306,6 +332,39 @@ public class BuffTests
         Assert.Equal([true, true, true, false], alone.Select(s => s.Shown));
         Assert.True(alone[0].Left > 9.5f);
         Assert.Equal(alone, Trace(true));
+    }
+
+    [Fact]
+    public void Bonuses_after_the_first_allocate_nothing_on_the_heroes_or_the_icons_from_the_kill_or_skip_to_their_end()
+    {
+        using var b = Battle();
+        var bar = Bar(b);
+        var heroes = new[] { b.PlaceHero(1, 2), b.PlaceHero(2, 4) };
+        bool shownAtStart = false, shownAtEnd = true;
+        // Checks go into locals: an assertion inside the measured part would allocate itself.
+        void Bonuses()
+        {
+            Raise(b, K.BUFF_ATK_ZADS_DEAD);
+            Raise(b, K.BUFF_SPD_ZADS_DEAD);
+            b.Hub.OnReachWaveTime!.Invoke(true, 3f);
+            bar.OnActiveBuffDebuffHero(K.BUFF_SPD_SKIP_WAVE_TIME, null);
+            b.Step();
+            shownAtStart = Shown(bar.ATKBuffBtnGO) && Shown(bar.SPDBuffGO);
+            b.Run(1.5f);
+            b.Hub.OnReachWaveTime!.Invoke(true, 4f);   // a second skip replaces the running countdown
+            b.Run(10f);
+            shownAtEnd = Shown(bar.ATKBuffBtnGO) || Shown(bar.SPDBuffGO);
+        }
+        Bonuses();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Bonuses();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(heroes, h => { Assert.Equal(0f, Buffs(h).ATKFix, Tol); Assert.Equal(0f, Buffs(h).SPDFix, Tol); });
+        Assert.True(shownAtStart, "the icons never showed");
+        Assert.False(shownAtEnd, "an icon outlived its bonus");
+        Assert.Equal((0, 0, 0), (b.Spawner.BuffATKZAdsLeft, b.Spawner.BuffSPDZAdsLeft, b.Spawner.BuffSPDOnForceWaveTimeLeft));
     }
 
     [Fact]

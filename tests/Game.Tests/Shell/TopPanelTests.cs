@@ -64,6 +64,23 @@ public class TopPanelTests
     }
 
     [Fact]
+    public void A_second_skip_while_the_bonus_shows_keeps_it_for_its_own_full_moment()
+    {
+        using var h = new HudHarness();
+        var top = h.Hud.TopPanel;
+        var hub = SpawnActionManager.Instance!;
+        hub.OnReachWaveTime!(true, 4f);
+        h.Seconds(0.6f);
+        hub.OnReachWaveTime!(true, 9f);
+        Assert.Contains("+5 ENERGY", top.energyAddTMP!.Text);
+
+        h.Seconds(0.6f);   // past the first notice's end
+        Assert.True(top.energyInfor!.ActiveSelf);
+        h.Seconds(0.6f);
+        Assert.False(top.energyInfor.ActiveSelf);
+    }
+
+    [Fact]
     public void The_next_wave_button_asks_the_spawner_and_hides()
     {
         using var h = new HudHarness();

@@ -12,7 +12,7 @@ public sealed class OvertimeTests
     {
         using var b = new ZombieBattle(Level("0:1", Wave(1, At(0, (3, 0), (4, 0)))), Plain(hp: 100_000, atk: 25, def: 10, spd: 60, spm: 5));
         var calls = new List<(double Time, int Seconds)>();
-        b.Hub.OnGameTimeOver10s += s => calls.Add((b.World.Clock.Time, s));
+        b.Hub.OnGameTimeOver10s.Add(s => calls.Add((b.World.Clock.Time, s)));
         Assert.True(b.RunUntil(() => b.Spawner.IsTimeLevelFinished, 2));
         var end = b.World.Clock.Time;
         var z = b.Zombie(0);

@@ -272,6 +272,24 @@ public sealed class WagonTests
     }
 
     [Fact]
+    public void The_wagon_logs_its_break_with_the_drivers_lane_and_its_entry_over_the_carts_lanes()
+    {
+        using var b = Start(2);
+        var w = Boss(b);
+        var lines = new List<string>();
+        b.World.Log.Line += (_, line) => lines.Add(line);
+        b.Run(0.2f);
+        w.OnHit(10 * WagonBattle.CART_HP, VFXENumKey.DEFAULT_NULL);
+        Assert.Equal(["wagon cart broke; its driver fights on in lane " + w.col], lines.Where(l => l.StartsWith("wagon", StringComparison.Ordinal)));
+
+        foreach (var z in b.Spawner.ActiveZombieList.ToList()) z.OnHit(1_000_000, VFXENumKey.DEFAULT_NULL);
+        Assert.True(b.RunUntil(() => b.Spawner.ActiveZombieList.Count == 0, 5));
+        lines.Clear();
+        b.Spawner.SpawnOneZombie(2, 10, ZCode.ZWagon, 1, false);
+        Assert.Equal(["wagon boss enters over lanes 1 to 5"], lines.Where(l => l.StartsWith("wagon", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_wagon_taken_again_from_its_pool_has_its_cart_lanes_and_ready_slots_back()
     {
         using var b = Start(2);

@@ -88,7 +88,10 @@ public static class EffectTemplates
         var e = world.CreateEntity(name);
         e.SetActive(false);
         AddEmitter(e, info, frames, autoDespawnPool);
-        e.AddComponent<VFXLayerManager>().particleSystems.Add(e.GetComponent<FrameEffect>()!);
+        var layers = e.AddComponent<VFXLayerManager>();
+        layers.particleSystems.Add(e.GetComponent<FrameEffect>()!);
+        // Recorded now: a pooled effect is first shown mid-battle, where growing its lists would be garbage.
+        layers.Capture();
         return e;
     }
 

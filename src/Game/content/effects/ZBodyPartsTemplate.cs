@@ -45,6 +45,7 @@ public static class ZBodyPartsTemplate
             var burst = world.CreateEntity("tumble", root);
             var layers = burst.AddComponent<VFXLayerManager>();
             layers.particleSystems.Add(EffectTemplates.AddEmitter(burst, info, frames, null));
+            layers.Capture();
             parts.tumbleImpact = layers;
         }
         return root;

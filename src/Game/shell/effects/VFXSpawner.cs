@@ -39,7 +39,7 @@ public class VFXSpawner : Component
     private readonly Dictionary<Entity, Pool> nonAutoOwner = new();
 
     /// <summary>Every auto-despawn request in order (capped), so tests can see that callers ask for their effects.</summary>
-    public readonly List<(VFXENumKey Key, Vector2 Position, int OffsetLayer)> requested = new();
+    public readonly List<(VFXENumKey Key, Vector2 Position, int OffsetLayer)> requested = new(RequestLogCap);
 
     protected override void OnCreate()
     {
@@ -79,6 +79,12 @@ public class VFXSpawner : Component
             PreloadAuto(VFXENumKey.ONHIT_ZOMBIE_CHANGELAYER, AutoCap);
         if (zombies.Contains(ZCode.ZWagon)) PreloadAuto(VFXENumKey.ZWAGON_SPAWN_SKILL, ZombiePoolNeed.RageSummons);
         if (zombies.Contains(ZCode.ZGuitar)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ZGUITAR_IMPACT, 20);
+        // The bursts a kind's own blows put on heroes, and the musicians' skills: grown like the other hit bursts.
+        if (zombies.Exists(static z => z is ZCode.ZCowboy or ZCode.ZJavelin or ZCode.ZWagon)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ATTACK_ZCOWBOY, AutoCap);
+        if (zombies.Contains(ZCode.ZBarrel)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ATTACK_ZBARREL, AutoCap);
+        if (zombies.Contains(ZCode.ZAccordion) || zombies.Contains(ZCode.ZAds)) PreloadAuto(VFXENumKey.ONHIT_HERO_UNDER_ZACCORDION_IMPACT, AutoCap);
+        if (zombies.Contains(ZCode.ZGuitar)) PreloadAuto(VFXENumKey.ZGUITAR_ATTACK_SKILL, 20);
+        if (zombies.Contains(ZCode.ZAccordion)) PreloadAuto(VFXENumKey.ZACCORDION_ATTACK_SKILL, 20);
         if (zombies.Contains(ZCode.ZJavelin) && transformDictionary.TryGetValue(VFXENumKey.BULLET_ZJAVELIN, out var javelin))
             SubPool(nonAutoPools, POOL_KEY_VFX_NON_AUTODESPAWN, javelin).Preload(20);
     }

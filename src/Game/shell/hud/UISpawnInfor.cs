@@ -30,7 +30,13 @@ public sealed class UISpawnInfor : PopupBase
     private SpawnActionManager? hub;
     private Action<bool>? onReachSpawnTime;
     private Action<bool, float>? onReachWaveTime;
-    private Routine? bonusRoutine;
+    // The notice hides on a delayed call, not a routine (a wave skip would allocate one); a newer skip's notice
+    // ignores the hide still pending from the one before.
+    private readonly Action hideBonus;
+    private bool hidePending;
+    private int staleHides;
+
+    public UISpawnInfor() { hideBonus = HideBonus; }
 
     protected override void OnFirstFrame()
     {
@@ -53,6 +59,9 @@ public sealed class UISpawnInfor : PopupBase
 
     protected override void OnDisabled()
     {
+        // The world drops the pending hide with the component.
+        hidePending = false;
+        staleHides = 0;
         if (!hub.IsAlive()) return;
         hub.OnReachSpawnTime -= onReachSpawnTime;
         hub.OnReachWaveTime -= onReachWaveTime;
@@ -103,21 +112,29 @@ public sealed class UISpawnInfor : PopupBase
         buffInforList?.OnActiveBuffDebuffHero(HeroBuffDebuffKey.BUFF_SPD_SKIP_WAVE_TIME, null);
         if (energyAddTMP != null) energyAddTMP.Text = BonusText(timeLeft);
         energyInfor?.SetActive(true);
-        StopRoutine(bonusRoutine);
-        bonusRoutine = StartRoutine(HideBonus());
+        if (!IsActiveAndEnabled) return;
+        if (hidePending) staleHides++;
+        hidePending = true;
+        RunAfter(Wait.ForSeconds(BonusNoticeTime), hideBonus);
     }
 
     /// <summary>The notice of the energy added for skipping: half the time left, rounded up, at most 5.</summary>
     public static string BonusText(float timeLeft)
     {
         var bonus = Math.Min((int)MathF.Ceiling(timeLeft * 0.5f), 5);
-        return string.Format(CultureInfo.InvariantCulture, "<color=#4891ff>+{0} {1}</color><sprite=0 color=#4891ff>", bonus, StatusType.ENERGY);
+        return bonus is >= 0 and <= 5 ? bonusTexts[bonus] : MakeBonusText(bonus);
     }
 
-    private IEnumerator<Wait> HideBonus()
+    // Made once: a wave skip shows one in the middle of a battle.
+    private static readonly string[] bonusTexts = Enumerable.Range(0, 6).Select(MakeBonusText).ToArray();
+
+    private static string MakeBonusText(int bonus) =>
+        string.Format(CultureInfo.InvariantCulture, "<color=#4891ff>+{0} {1}</color><sprite=0 color=#4891ff>", bonus, StatusType.ENERGY);
+
+    private void HideBonus()
     {
-        yield return Wait.ForSeconds(BonusNoticeTime);
+        if (staleHides > 0) { staleHides--; return; }
+        hidePending = false;
         energyInfor?.SetActive(false);
-        bonusRoutine = null;
     }
 }

@@ -198,6 +198,8 @@ public sealed class SoundManager : SingletonDontDestroy<SoundManager>
 
     public void AddAudioToManageList(AudioSource channel) { if (!allSeperateActiveAudios.Contains(channel)) allSeperateActiveAudios.Add(channel); }
     public void RemoveAudioFromManageList(AudioSource channel) => allSeperateActiveAudios.Remove(channel);
+    /// <summary>Room for this many managed loops, made when their zombies are built rather than when they walk.</summary>
+    public void ReserveManagedLoops(int count) => allSeperateActiveAudios.EnsureCapacity(count);
     /// <summary>A looping sound of a zombie (walking, rolling): managed, so the battle's pause stops it, at the effects volume.</summary>
     public static void PlayManagedLoop(AudioSource source)
     {
