@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using YardSiege.Game;
 using EngineWorld = YardSiege.Engine.World;
 using EngineKey = YardSiege.Engine.Key;
+using IAudioBackend = YardSiege.Engine.IAudioBackend;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Names;
 
@@ -23,13 +24,16 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private int drawnFrames;
     private readonly DesktopInput input = new();
     private readonly FrameStats stats;
+    private readonly Task<(IAudioBackend Audio, string? Missing)> audioOpening;
 
     public int ExitCode { get; private set; }
 
-    public GameWindowHost(EngineWorld world, LaunchOptions options)
+    /// <param name="audioOpening">The sound device being opened meanwhile (<see cref="MonoGameAudio.OpenAhead"/>).</param>
+    public GameWindowHost(EngineWorld world, LaunchOptions options, Task<(IAudioBackend Audio, string? Missing)> audioOpening)
     {
         this.world = world;
         this.options = options;
+        this.audioOpening = audioOpening;
         stats = new FrameStats(options.ShowFps);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -61,7 +65,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice, world, waitForImages: options.ScreenshotFile != null);
-        world.Audio = MonoGameAudio.CreateOrSilent(world.Log);
+        world.Audio = MonoGameAudio.Take(audioOpening, world.Log);
         world.Scenes.LoadNow(GameBoot.StartScene(options));
     }
 

@@ -12,18 +12,31 @@ internal sealed class MonoGameAudio : IAudioBackend
 
     private MonoGameAudio(Logger log) { this.log = log; }
 
-    public static IAudioBackend CreateOrSilent(Logger log)
+    /// <summary>
+    /// Opens the sound device on a worker, so it overlaps the window's opening instead of following it (the splash
+    /// plays nothing); <see cref="Take"/> waits for it on the main thread before the first scene is built.
+    /// </summary>
+    public static Task<(IAudioBackend Audio, string? Missing)> OpenAhead(Logger log) => Task.Run(() => Open(log));
+
+    /// <summary>The device <see cref="OpenAhead"/> opened, or silent audio with the reason logged here, on the main thread.</summary>
+    public static IAudioBackend Take(Task<(IAudioBackend Audio, string? Missing)> opening, Logger log)
+    {
+        var (audio, missing) = opening.GetAwaiter().GetResult();
+        if (missing != null) log.Warn(missing);
+        return audio;
+    }
+
+    private static (IAudioBackend, string?) Open(Logger log)
     {
         try
         {
             // Probe the device once: without one every SoundEffect call throws.
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            return new MonoGameAudio(log);
+            return (new MonoGameAudio(log), null);
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or InvalidOperationException or TypeInitializationException)
         {
-            log.Warn($"No audio device ({ex.GetType().Name}); playing silently.");
-            return new SilentAudio { Record = false };
+            return (new SilentAudio { Record = false }, $"No audio device ({ex.GetType().Name}); playing silently.");
         }
     }
 

@@ -51,10 +51,12 @@ public static class Program
             Game.Content.Battle.GamePlayScene.botFinished = Console.WriteLine;
             Game.Content.Battle.GamePlayScene.botStyle = options.BotStyle;
         }
-        // Read the data and the atlases on worker threads while the window and its GL context come up.
+        // Open the sound device and read the data and the atlases on worker threads while the window and its GL
+        // context come up.
+        var audio = MonoGameAudio.OpenAhead(world.Log);
         Game.Data.Loading.GameDataLoader.LoadAhead(world.Assets.Root);
         world.Assets.ReadAtlasesAhead("art");
-        using var window = new GameWindowHost(world, options);
+        using var window = new GameWindowHost(world, options, audio);
         window.Run();
         return window.ExitCode;
     }
