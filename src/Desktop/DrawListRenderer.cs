@@ -32,6 +32,9 @@ internal sealed class DrawListRenderer
         batch = new SpriteBatch(device);
         fonts = new FontBook(world.Assets.Root);
         textures = new TextureCache(device, world.Log, waitForImages);
+        // Pictures asked for before the first frame decode at the size that frame draws them.
+        Letterbox.Update(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        textures.DrawAt(Letterbox.Scale);
         text = new TextDrawer(fonts, textures, world.Assets);
         TextMeasure.Measurer = new HostTextMeasurer(fonts, world.Assets);
     }

@@ -22,6 +22,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private DrawListRenderer? renderer;
     private int drawnFrames;
+    private bool quitting;
     private readonly DesktopInput input = new();
     private readonly FrameStats stats;
     private readonly Task<(IAudioBackend Audio, string? Missing)> audioOpening;
@@ -65,13 +66,15 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice, world, waitForImages: options.ScreenshotFile != null);
+        world.App.DrawSoonAsked += renderer.Textures.DrawSoon;
+        world.PresentsFrames = true;
         world.Audio = MonoGameAudio.Take(audioOpening, world.Log);
         world.Scenes.LoadNow(GameBoot.StartScene(options));
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (world.App.QuitRequested) { Exit(); return; }
+        if (world.App.QuitRequested) { Quit(); return; }
         input.Feed(world, renderer?.Letterbox, IsActive, Window.ClientBounds);
         if (input.F11Pressed) graphics.ToggleFullScreen();
         if (input.F3Pressed) stats.Visible = !stats.Visible;
@@ -97,11 +100,17 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             try { Screenshot.Save(GraphicsDevice, options.ScreenshotFile); }
             catch (Exception ex) { Console.Error.WriteLine($"YardSiege: screenshot failed: {ex.Message}"); ExitCode = 1; }
-            Exit();
+            Quit();
         }
-        else if (options.Frames > 0 && drawnFrames >= options.Frames) Exit();
-        else if (options.QuitWhenShown is { } shown && world.Scenes.CurrentIndex == (int)shown && renderer.TexturesPending == 0) Exit();
+        else if (options.Frames > 0 && drawnFrames >= options.Frames) Quit();
+        else if (options.QuitWhenShown is { } shown && world.Scenes.CurrentIndex == (int)shown && renderer.TexturesPending == 0) Quit();
         base.Draw(gameTime);
+    }
+
+    private void Quit()
+    {
+        quitting = true;
+        Exit();
     }
 
     // Presenting is part of the render time: under software GL it is most of it.
@@ -109,6 +118,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         stats.EndFrame();
+        // Work kept off the first frames (the splash's managers) is not started when the window is closing.
+        if (!quitting) world.FrameShown();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
