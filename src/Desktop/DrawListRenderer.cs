@@ -24,6 +24,7 @@ internal sealed class DrawListRenderer
     /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
     public int TexturesPending => textures.Pending;
     internal TextureCache Textures => textures;
+    internal FontBook Fonts => fonts;
 
     public DrawListRenderer(GraphicsDevice device, World world, bool waitForImages = false)
     {

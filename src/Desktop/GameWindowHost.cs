@@ -68,6 +68,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         renderer = new DrawListRenderer(GraphicsDevice, world, waitForImages: options.ScreenshotFile != null);
         world.App.DrawSoonAsked += renderer.Textures.DrawSoon;
         world.PresentsFrames = true;
+        // The first text drawn (the loading overlay's, after the splash) finds its fonts read.
+        world.WhenShown(renderer.Fonts.ReadAhead);
         world.Audio = MonoGameAudio.Take(audioOpening, world.Log);
         world.Scenes.LoadNow(GameBoot.StartScene(options));
     }

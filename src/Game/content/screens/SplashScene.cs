@@ -33,13 +33,13 @@ public static class SplashScene
         var fade = logo.AddComponent<GroupFade>();
         fade.Color = Color.Clear;
 
-        SceneLoaderTemplate.Build(world);
-        FadeTemplate.Build(world);
         world.CreateEntity("SplashScreen").AddComponent<SplashScreen>().logo = fade;
-        // The first frame shows none of the profile, sound or toasts: they are made inside the logo's hold (the
-        // storage notice's toast comes a frame later), and Home's pages decode meanwhile.
+        // The first frame shows none of the loader, the fade, the profile, sound or toasts: they are made inside the
+        // logo's hold (the storage notice's toast comes a frame later), and Home's pages decode meanwhile.
         world.WhenShown(() =>
         {
+            SceneLoaderTemplate.Build(world);
+            FadeTemplate.Build(world);
             RunLongManagers.Ensure(world);
             // The picture lookup reads its folders once, before any screen asks for a picture.
             _ = ResourceUtility.Instance;
