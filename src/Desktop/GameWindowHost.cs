@@ -5,7 +5,6 @@ using Microsoft.Xna.Framework.Input;
 using YardSiege.Game;
 using EngineWorld = YardSiege.Engine.World;
 using EngineKey = YardSiege.Engine.Key;
-using IAudioBackend = YardSiege.Engine.IAudioBackend;
 using YardSiege.Game.Core;
 using YardSiege.Game.Data.Names;
 
@@ -17,7 +16,7 @@ namespace YardSiege.Desktop;
 /// </summary>
 internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
-    private readonly EngineWorld world;
+    private EngineWorld world = null!;
     private readonly LaunchOptions options;
     private readonly GraphicsDeviceManager graphics;
     private DrawListRenderer? renderer;
@@ -25,16 +24,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private bool quitting;
     private readonly DesktopInput input = new();
     private readonly FrameStats stats;
-    private readonly Task<(IAudioBackend Audio, string? Missing)> audioOpening;
+    private Task<string?> audioOpening = null!;
 
     public int ExitCode { get; private set; }
 
-    /// <param name="audioOpening">The sound device being opened meanwhile (<see cref="MonoGameAudio.OpenAhead"/>).</param>
-    public GameWindowHost(EngineWorld world, LaunchOptions options, Task<(IAudioBackend Audio, string? Missing)> audioOpening)
+    /// <summary>MonoGame's window and GL context, made while the world is built elsewhere; nothing is shown before <see cref="Run(EngineWorld, Task{string})"/>.</summary>
+    public GameWindowHost(LaunchOptions options)
     {
-        this.world = world;
         this.options = options;
-        this.audioOpening = audioOpening;
         stats = new FrameStats(options.ShowFps);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -51,6 +48,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         Activated += (_, _) => world.BroadcastPause(false);
         Deactivated += (_, _) => world.BroadcastPause(true);
+    }
+
+    /// <param name="audioOpening">The sound device being opened meanwhile (<see cref="MonoGameAudio.OpenAhead"/>).</param>
+    public void Run(EngineWorld world, Task<string?> audioOpening)
+    {
+        this.world = world;
+        this.audioOpening = audioOpening;
+        Run();
     }
 
     private void OnResize(object? sender, EventArgs e)

@@ -15,28 +15,29 @@ internal sealed class MonoGameAudio : IAudioBackend
     /// <summary>
     /// Opens the sound device on a worker, so it overlaps the window's opening instead of following it (the splash
     /// plays nothing); <see cref="Take"/> waits for it on the main thread before the first scene is built.
+    /// The task's result is why there is no sound, or null.
     /// </summary>
-    public static Task<(IAudioBackend Audio, string? Missing)> OpenAhead(Logger log) => Task.Run(() => Open(log));
+    public static Task<string?> OpenAhead() => Task.Run(Open);
 
     /// <summary>The device <see cref="OpenAhead"/> opened, or silent audio with the reason logged here, on the main thread.</summary>
-    public static IAudioBackend Take(Task<(IAudioBackend Audio, string? Missing)> opening, Logger log)
+    public static IAudioBackend Take(Task<string?> opening, Logger log)
     {
-        var (audio, missing) = opening.GetAwaiter().GetResult();
-        if (missing != null) log.Warn(missing);
-        return audio;
+        if (opening.GetAwaiter().GetResult() is not { } missing) return new MonoGameAudio(log);
+        log.Warn(missing);
+        return new SilentAudio { Record = false };
     }
 
-    private static (IAudioBackend, string?) Open(Logger log)
+    private static string? Open()
     {
         try
         {
             // Probe the device once: without one every SoundEffect call throws.
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            return (new MonoGameAudio(log), null);
+            return null;
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or InvalidOperationException or TypeInitializationException)
         {
-            return (new SilentAudio { Record = false }, $"No audio device ({ex.GetType().Name}); playing silently.");
+            return $"No audio device ({ex.GetType().Name}); playing silently.";
         }
     }
 
