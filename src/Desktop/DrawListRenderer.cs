@@ -24,6 +24,7 @@ internal sealed class DrawListRenderer
     /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
     public int TexturesPending => textures.Pending;
     internal TextureCache Textures => textures;
+    internal FontBook Fonts => fonts;
 
     public DrawListRenderer(GraphicsDevice device, World world, bool waitForImages = false)
     {
@@ -32,6 +33,9 @@ internal sealed class DrawListRenderer
         batch = new SpriteBatch(device);
         fonts = new FontBook(world.Assets.Root);
         textures = new TextureCache(device, world.Log, waitForImages);
+        // Pictures asked for before the first frame decode at the size that frame draws them.
+        Letterbox.Update(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        textures.DrawAt(Letterbox.Scale);
         text = new TextDrawer(fonts, textures, world.Assets);
         TextMeasure.Measurer = new HostTextMeasurer(fonts, world.Assets);
     }

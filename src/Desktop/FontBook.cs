@@ -5,17 +5,32 @@ namespace YardSiege.Desktop;
 /// <summary>The two game fonts (0 display, 1 text), rasterised by FontStashSharp at the size each item needs.</summary>
 internal sealed class FontBook
 {
-    private readonly Lazy<FontSystem>[] systems;
+    private readonly (string Path, string Fallback)[] files;
+    private readonly FontSystem?[] systems = new FontSystem?[2];
+    private readonly Task<FontSystem>?[] reading = new Task<FontSystem>?[2];
 
-    /// <remarks>Each font is read when first drawn or measured: the splash shows no text.</remarks>
+    /// <remarks>Each font is read when first drawn or measured, or ahead (<see cref="ReadAhead"/>): the splash shows no text.</remarks>
     public FontBook(string assetsRoot)
     {
-        systems = new[]
+        files = new[]
         {
-            new Lazy<FontSystem>(() => Load(Path.Combine(assetsRoot, "fonts", "display.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"), LazyThreadSafetyMode.None),
-            new Lazy<FontSystem>(() => Load(Path.Combine(assetsRoot, "fonts", "text.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"), LazyThreadSafetyMode.None),
+            (Path.Combine(assetsRoot, "fonts", "display.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"),
+            (Path.Combine(assetsRoot, "fonts", "text.ttf"), "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"),
         };
     }
+
+    /// <summary>Reads and parses both fonts on workers, so the first text drawn (the loading overlay's) does not wait for them.</summary>
+    public void ReadAhead()
+    {
+        for (var i = 0; i < files.Length; i++)
+        {
+            var (path, fallback) = files[i];
+            if (systems[i] == null) reading[i] ??= Task.Run(() => Load(path, fallback));
+        }
+    }
+
+    private FontSystem System(int font) =>
+        systems[font] ??= reading[font]?.GetAwaiter().GetResult() ?? Load(files[font].Path, files[font].Fallback);
 
     private static FontSystem Load(string path, string fallback)
     {
@@ -43,7 +58,7 @@ internal sealed class FontBook
 
     public SpriteFontBase Get(int font, float pixelSize)
     {
-        var sys = systems[font is >= 0 and < 2 ? font : 1].Value;
+        var sys = System(font is >= 0 and < 2 ? font : 1);
         // Quantise sizes so a tween of the size does not rasterise a new atlas every frame.
         var size = MathF.Max(6f, MathF.Round(pixelSize));
         return sys.GetFont(size);

@@ -16,19 +16,21 @@ namespace YardSiege.Desktop;
 /// </summary>
 internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
-    private readonly EngineWorld world;
+    private EngineWorld world = null!;
     private readonly LaunchOptions options;
     private readonly GraphicsDeviceManager graphics;
     private DrawListRenderer? renderer;
     private int drawnFrames;
+    private bool quitting;
     private readonly DesktopInput input = new();
     private readonly FrameStats stats;
+    private Task<string?> audioOpening = null!;
 
     public int ExitCode { get; private set; }
 
-    public GameWindowHost(EngineWorld world, LaunchOptions options)
+    /// <summary>MonoGame's window and GL context, made while the world is built elsewhere; nothing is shown before <see cref="Run(EngineWorld, Task{string})"/>.</summary>
+    public GameWindowHost(LaunchOptions options)
     {
-        this.world = world;
         this.options = options;
         stats = new FrameStats(options.ShowFps);
         graphics = new GraphicsDeviceManager(this)
@@ -48,6 +50,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => world.BroadcastPause(true);
     }
 
+    /// <param name="audioOpening">The sound device being opened meanwhile (<see cref="MonoGameAudio.OpenAhead"/>).</param>
+    public void Run(EngineWorld world, Task<string?> audioOpening)
+    {
+        this.world = world;
+        this.audioOpening = audioOpening;
+        Run();
+    }
+
     private void OnResize(object? sender, EventArgs e)
     {
         var b = Window.ClientBounds;
@@ -61,13 +71,17 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice, world, waitForImages: options.ScreenshotFile != null);
-        world.Audio = MonoGameAudio.CreateOrSilent(world.Log);
+        world.App.DrawSoonAsked += renderer.Textures.DrawSoon;
+        world.PresentsFrames = true;
+        // The first text drawn (the loading overlay's, after the splash) finds its fonts read.
+        world.WhenShown(renderer.Fonts.ReadAhead);
+        world.Audio = MonoGameAudio.Take(audioOpening, world.Log);
         world.Scenes.LoadNow(GameBoot.StartScene(options));
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (world.App.QuitRequested) { Exit(); return; }
+        if (world.App.QuitRequested) { Quit(); return; }
         input.Feed(world, renderer?.Letterbox, IsActive, Window.ClientBounds);
         if (input.F11Pressed) graphics.ToggleFullScreen();
         if (input.F3Pressed) stats.Visible = !stats.Visible;
@@ -93,11 +107,17 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             try { Screenshot.Save(GraphicsDevice, options.ScreenshotFile); }
             catch (Exception ex) { Console.Error.WriteLine($"YardSiege: screenshot failed: {ex.Message}"); ExitCode = 1; }
-            Exit();
+            Quit();
         }
-        else if (options.Frames > 0 && drawnFrames >= options.Frames) Exit();
-        else if (options.QuitWhenShown is { } shown && world.Scenes.CurrentIndex == (int)shown && renderer.TexturesPending == 0) Exit();
+        else if (options.Frames > 0 && drawnFrames >= options.Frames) Quit();
+        else if (options.QuitWhenShown is { } shown && world.Scenes.CurrentIndex == (int)shown && renderer.TexturesPending == 0) Quit();
         base.Draw(gameTime);
+    }
+
+    private void Quit()
+    {
+        quitting = true;
+        Exit();
     }
 
     // Presenting is part of the render time: under software GL it is most of it.
@@ -105,6 +125,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         stats.EndFrame();
+        // Work kept off the first frames (the splash's managers) is not started when the window is closing.
+        if (!quitting) world.FrameShown();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

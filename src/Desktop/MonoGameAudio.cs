@@ -12,18 +12,32 @@ internal sealed class MonoGameAudio : IAudioBackend
 
     private MonoGameAudio(Logger log) { this.log = log; }
 
-    public static IAudioBackend CreateOrSilent(Logger log)
+    /// <summary>
+    /// Opens the sound device on a worker, so it overlaps the window's opening instead of following it (the splash
+    /// plays nothing); <see cref="Take"/> waits for it on the main thread before the first scene is built.
+    /// The task's result is why there is no sound, or null.
+    /// </summary>
+    public static Task<string?> OpenAhead() => Task.Run(Open);
+
+    /// <summary>The device <see cref="OpenAhead"/> opened, or silent audio with the reason logged here, on the main thread.</summary>
+    public static IAudioBackend Take(Task<string?> opening, Logger log)
+    {
+        if (opening.GetAwaiter().GetResult() is not { } missing) return new MonoGameAudio(log);
+        log.Warn(missing);
+        return new SilentAudio { Record = false };
+    }
+
+    private static string? Open()
     {
         try
         {
             // Probe the device once: without one every SoundEffect call throws.
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-            return new MonoGameAudio(log);
+            return null;
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or InvalidOperationException or TypeInitializationException)
         {
-            log.Warn($"No audio device ({ex.GetType().Name}); playing silently.");
-            return new SilentAudio { Record = false };
+            return $"No audio device ({ex.GetType().Name}); playing silently.";
         }
     }
 

@@ -13,6 +13,8 @@ namespace YardSiege.Desktop;
 /// before that anyway), and always with <c>waitForImages</c> (screenshots), so pictures are exact.
 /// Pages are decoded at the size the window draws them: at half the canvas or less, at half their size; a
 /// window that grows past that decodes them again at full size and draws the smaller copy until then.
+/// Pictures the game will draw soon (<see cref="DrawSoon"/>) start decoding at once and are uploaded at the start of
+/// the first frame after they are ready.
 /// </summary>
 internal sealed class TextureCache
 {
@@ -22,6 +24,8 @@ internal sealed class TextureCache
     private bool shownComplete;
     private int wantedShrink = 1;
     private readonly Dictionary<Texture, (Task<DecodedImage> Image, int Shrink)> decoding = new();
+    private readonly Dictionary<Texture, (Task<DecodedImage> Image, int Shrink)> ahead = new();
+    private readonly List<Texture> aheadDone = new();
     private readonly HashSet<string> failed = new();
     private readonly List<HostTexture> retired = new();
     private readonly SemaphoreSlim decodeSlots = new(2);
@@ -46,9 +50,31 @@ internal sealed class TextureCache
     /// </summary>
     public void BeginFrame(float screenPerCanvasPixel)
     {
-        wantedShrink = screenPerCanvasPixel <= 0.5f ? 2 : 1;
+        DrawAt(screenPerCanvasPixel);
         foreach (var t in retired) t.Dispose();
         retired.Clear();
+        UploadAhead();
+    }
+
+    /// <summary>The size pages are decoded at from now on, from the letterbox's scale.</summary>
+    public void DrawAt(float screenPerCanvasPixel) => wantedShrink = screenPerCanvasPixel <= 0.5f ? 2 : 1;
+
+    /// <summary>Decodes a picture the game will draw soon, and uploads it when ready, before any frame asks for it.</summary>
+    public void DrawSoon(Texture t)
+    {
+        if (t.Native == null && !failed.Contains(t.Path) && !decoding.ContainsKey(t) && !ahead.ContainsKey(t)) ahead[t] = StartDecode(t);
+    }
+
+    private void UploadAhead()
+    {
+        foreach (var (t, job) in ahead)
+            if (job.Image.IsCompleted) aheadDone.Add(t);
+        foreach (var t in aheadDone)
+        {
+            Upload(t, ahead[t], t.Native as HostTexture);
+            ahead.Remove(t);
+        }
+        aheadDone.Clear();
     }
 
     /// <summary>Ends a frame: once one has drawn every texture it asked for, later frames stop waiting for theirs.</summary>
@@ -75,9 +101,14 @@ internal sealed class TextureCache
         var have = t.Native as HostTexture;
         if (have != null && (have.Shrink <= wantedShrink || failed.Contains(t.Path))) return have;
         if (have == null && failed.Contains(t.Path)) return null;
-        if (!decoding.TryGetValue(t, out var job)) decoding[t] = job = StartDecode(t);
+        if (!decoding.TryGetValue(t, out var job)) decoding[t] = job = ahead.Remove(t, out var early) ? early : StartDecode(t);
         if (!job.Image.IsCompleted && !(waitForImages || (!shownComplete && have == null))) return have;
         decoding.Remove(t);
+        return Upload(t, job, have);
+    }
+
+    private HostTexture? Upload(Texture t, (Task<DecodedImage> Image, int Shrink) job, HostTexture? have)
+    {
         try
         {
             var image = job.Image.GetAwaiter().GetResult();

@@ -46,9 +46,32 @@ public sealed partial class World
         Routines.ResumeFrame();
         lateList.Walk(0, lateVisit);
         foreach (var s in systems) s.OnLateFrame();
+        if (!PresentsFrames) FrameShown();
         MainThread.Drain(Log);
         Prefs?.FlushIfDirty();
         StepEnded?.Invoke();
+    }
+
+    private readonly List<Action> whenShown = new();
+    private readonly List<Action> shownNow = new();
+
+    /// <summary>Set by a host that presents frames (the window): <see cref="WhenShown"/> work then waits for <see cref="FrameShown"/>.</summary>
+    public bool PresentsFrames { get; set; }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once the frame being made has been shown: work the frame does not show, kept
+    /// off a scene's first frame. Without a presenting host (headless) it runs at the end of the next frame's hooks.
+    /// </summary>
+    public void WhenShown(Action action) => whenShown.Add(action);
+
+    /// <summary>The host has presented a frame: runs the work waiting for it, in the order it was asked for.</summary>
+    public void FrameShown()
+    {
+        if (whenShown.Count == 0) return;
+        shownNow.AddRange(whenShown);
+        whenShown.Clear();
+        try { foreach (var a in shownNow) a(); }
+        finally { shownNow.Clear(); }
     }
 
     /// <summary>Builds and sorts the draw list of the current frame.</summary>

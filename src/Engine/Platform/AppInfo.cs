@@ -16,6 +16,15 @@ public sealed class AppInfo
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Raised by <see cref="DrawSoon"/>: the window host decodes the picture ahead; headless, nobody listens.</summary>
+    public event Action<Texture>? DrawSoonAsked;
+
+    /// <summary>
+    /// Tells the platform a picture will be drawn soon (the next scene's pages, while this one shows), so the frame
+    /// that first draws it need not wait for its decoding.
+    /// </summary>
+    public void DrawSoon(Texture texture) => DrawSoonAsked?.Invoke(texture);
+
     /// <summary>
     /// Asks for the advertising identifier; the answer comes back later through the main-thread queue:
     /// (id, tracking enabled, error text).

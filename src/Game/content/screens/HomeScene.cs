@@ -8,6 +8,7 @@ using YardSiege.Game.Battle.Field;
 using YardSiege.Game.Data.Profile;
 using YardSiege.Game.Shell.Popups;
 using YardSiege.Game.Screens.Home;
+using YardSiege.Game.Data.Resources;
 
 namespace YardSiege.Game.Content.Screens;
 
@@ -104,13 +105,28 @@ public static class HomeScene
     public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);
 
     /// <summary>The yard of the next level's chapter under a dusky veil, so the panels stand out.</summary>
-    private static void Backdrop(World world)
+    /// <summary>
+    /// Asks for the pages Home's first frame draws (its chapter's backdrop, the kit's page, the peeking zombie, the
+    /// tutorial's page) to be made ready while the splash shows, so Home follows the splash at once.
+    /// </summary>
+    public static void DrawSoon(World world)
+    {
+        foreach (var name in new[] { BackdropSprite(), UiSprites.Panel, SpriteNames.ZombieAvatar(0), "tutorial/hand" })
+            if (world.Assets.Sprite(name) is { } sprite) world.App.DrawSoon(sprite.Texture);
+    }
+
+    /// <summary>The backdrop of the chapter the profile plays in.</summary>
+    private static string BackdropSprite()
     {
         var level = Math.Min(GameData.Instance?.gameDataPre.levelNum ?? 1, Constant.LEVEL_MAX);
-        var chapter = Constant.LevelToChapter(level) + 1;
+        return "bg/chapter_" + (Constant.LevelToChapter(level) + 1);
+    }
+
+    private static void Backdrop(World world)
+    {
         var bg = world.CreateEntity("Backdrop");
         var sr = bg.AddComponent<SpriteRenderer>();
-        sr.Sprite = world.Assets.Sprite("bg/chapter_" + chapter);
+        sr.Sprite = world.Assets.Sprite(BackdropSprite());
         sr.SortingLayerName = "Background";
         var veil = UiKit.Layer(world, "Veil", order: -1);
         UiKit.Image(UiKit.Fill(veil.Entity, "Tint"), VeilColor);
