@@ -5,7 +5,7 @@ using YardSiege.Bench;
 // sprites (same process, alternating blocks of frames), and what a bare clear + present costs, so the
 // remainder can be put per sprite and per covered pixel. Needs a display.
 var blocks = ArgInt("--blocks", 10);
-using var window = new RenderWindow(blocks, ArgInt("--warmup", 600));
+using var window = new RenderWindow(blocks, ArgInt("--warmup", 600), ArgInt("--coverage", 0));
 window.Run();
 
 double Mean(List<double> v) => v.Count == 0 ? double.NaN : v.Average();

@@ -23,7 +23,7 @@ internal sealed class RawSpriteLoop(GraphicsDevice device, TextureCache textures
             var host = it.Texture == null ? textures.White : textures.Get(it.Texture);
             if (host == null || it.SrcW <= 0 || it.SrcH <= 0) continue;
             var tex = host.Gpu;
-            var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+            var src = it.Texture == null ? host.Source(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
             var pos = box.CanvasToScreen(it.Position);
             var scale = new Vector2(it.Size.X * box.Scale / src.Width, it.Size.Y * box.Scale / src.Height);
             var c = it.Color;

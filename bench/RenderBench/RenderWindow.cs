@@ -31,10 +31,13 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
     private double renderStart;
     private Mode current;
 
-    public RenderWindow(int blocks, int warmup)
+    private readonly int coverageTop;
+
+    public RenderWindow(int blocks, int warmup, int coverageTop)
     {
         this.blocks = blocks;
         this.warmup = warmup;
+        this.coverageTop = coverageTop;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960, SynchronizeWithVerticalRetrace = false,
@@ -66,6 +69,7 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
             default: GraphicsDevice.Clear(Color.Black); break;
         }
         if (current == Mode.Game) Count(list, renderer!.Letterbox.Scale);
+        if (frame == total - 1 && coverageTop > 0) CoverageReport.Print(list, renderer!.Letterbox.Scale, coverageTop);
         base.Draw(gameTime);
     }
 
@@ -95,15 +99,17 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
         Sprites = n;
         // What the game's renderer draws beyond the raw loop's sprites, and how often a batch must break for a texture.
         int texts = 0, outlined = 0, textureChanges = 0;
-        Engine.Texture? last = null;
+        object? last = null;
         for (var i = 0; i < list.Count; i++)
         {
             ref var it = ref list[i];
             if (it.Kind != DrawKind.Sprite) { texts++; continue; }
             if (it.Outline.A > 0) outlined++;
-            if (it.Texture != last) { textureChanges++; last = it.Texture; }
+            // Pages sharing a GPU texture do not break the batch.
+            var gpu = it.Texture == null ? renderer!.Textures.White.Gpu : (it.Texture.Native as HostTexture)?.Gpu;
+            if (gpu != last) { textureChanges++; last = gpu; }
         }
-        Extras = $"{texts} text runs and {outlined} outlined sprites (eight silhouette draws each) that the raw loop leaves out; {textureChanges} texture changes";
+        Extras = $"{texts} text runs and {outlined} outlined sprites (eight silhouette draws each) that the raw loop leaves out; {textureChanges} GPU texture changes among the sprites";
         CoveredPixels = area;
     }
 }

@@ -121,14 +121,14 @@ internal sealed class DrawListRenderer
         return Rectangle.Intersect(rect, device.Viewport.Bounds);
     }
 
-    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White.Gpu, r, c);
+    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White.Gpu, r, textures.White.Source(0, 0, 1, 1), c);
 
     private void DrawSprite(ref DrawItem it)
     {
         var host = it.Texture == null ? textures.White : textures.Get(it.Texture);
         if (host == null || it.SrcW <= 0 || it.SrcH <= 0) return;
         var tex = host.Gpu;
-        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+        var src = it.Texture == null ? host.Source(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
         var pos = Letterbox.CanvasToScreen(it.Position);
         var scale = new Vector2(it.Size.X * Letterbox.Scale / src.Width, it.Size.Y * Letterbox.Scale / src.Height);
         var origin = new Vector2(it.Pivot.X * src.Width, it.Pivot.Y * src.Height);
@@ -143,8 +143,9 @@ internal sealed class DrawListRenderer
             {
                 var w = MathF.Max(1f, it.OutlineWidth * Letterbox.Scale);
                 var oc = ToXna(it.Outline);
+                var silSrc = sil.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
                 foreach (var d in outlineDirs)
-                    batch.Draw(sil, new Vector2(pos.X + d.X * w, pos.Y + d.Y * w), src, oc, it.Rotation, origin, scale, fx, 0);
+                    batch.Draw(sil.Gpu, new Vector2(pos.X + d.X * w, pos.Y + d.Y * w), silSrc, oc, it.Rotation, origin, scale, fx, 0);
             }
         }
         batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(it.Color), it.Rotation, origin, scale, fx, 0);

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using YardSiege.Engine;
 using Texture = YardSiege.Engine.Texture;
@@ -13,6 +14,8 @@ namespace YardSiege.Desktop;
 /// before that anyway), and always with <c>waitForImages</c> (screenshots), so pictures are exact.
 /// Pages are decoded at the size the window draws them: at half the canvas or less, at half their size; a
 /// window that grows past that decodes them again at full size and draws the smaller copy until then.
+/// Pages up to half a sheet's side with clear borders (the characters', the bullets') and the white texel fills
+/// draw with share <see cref="TextureSheet"/>s, so a battle's figures draw from one or two textures.
 /// </summary>
 internal sealed class TextureCache
 {
@@ -25,6 +28,8 @@ internal sealed class TextureCache
     private readonly HashSet<string> failed = new();
     private readonly List<HostTexture> retired = new();
     private readonly SemaphoreSlim decodeSlots = new(2);
+    public const int SheetSize = 1024;
+    private TextureSheet? sheet;
 
     public HostTexture White { get; }
     /// <summary>Textures asked for whose pictures are still decoding.</summary>
@@ -35,9 +40,29 @@ internal sealed class TextureCache
         this.device = device;
         this.log = log;
         this.waitForImages = waitForImages;
-        var white = new Texture2D(device, 1, 1);
-        white.SetData(new[] { XnaColor.White });
-        White = new HostTexture(white, 1);
+        // A 3 × 3 white block: a fill stretches its middle texel, and bilinear sampling around it reads only white.
+        var block = new XnaColor[9];
+        Array.Fill(block, XnaColor.White);
+        White = Upload(3, 3, block, 1, opaque: false, clearEdges: true, at => new Point(at.X + 1, at.Y + 1));
+    }
+
+    /// <summary>Puts pixels on a sheet when they fit and have clear borders (or are <paramref name="clearEdges"/> by construction), else into a texture of their own.</summary>
+    private HostTexture Upload<T>(int w, int h, T[] pixels, int shrink, bool opaque, bool clearEdges, Func<Point, Point>? origin = null) where T : struct
+    {
+        if (clearEdges && w <= SheetSize / 2 && h <= SheetSize / 2)
+        {
+            if (sheet == null || !sheet.TryPlace(w, h, out var at))
+            {
+                sheet?.Release();
+                sheet = new TextureSheet(device, SheetSize);
+                sheet.TryPlace(w, h, out at);
+            }
+            sheet.Gpu!.SetData(0, new Rectangle(at.X, at.Y, w, h), pixels, 0, pixels.Length);
+            return new HostTexture(sheet, origin?.Invoke(at) ?? at, shrink, opaque);
+        }
+        var tex = new Texture2D(device, w, h);
+        tex.SetData(pixels);
+        return new HostTexture(tex, shrink, opaque);
     }
 
     /// <summary>
@@ -81,9 +106,7 @@ internal sealed class TextureCache
         try
         {
             var image = job.Image.GetAwaiter().GetResult();
-            var tex = new Texture2D(device, image.Width, image.Height);
-            tex.SetData(image.Pixels);
-            var host = new HostTexture(tex, job.Shrink, image.Opaque);
+            var host = Upload(image.Width, image.Height, image.Pixels, job.Shrink, image.Opaque, image.ClearEdges);
             if (have != null) retired.Add(have);
             t.Native = host;
             return host;
@@ -96,18 +119,23 @@ internal sealed class TextureCache
         }
     }
 
-    public Texture2D? Silhouette(Texture t)
+    /// <summary>The page's white-with-alpha copy, placed like a page of its own (its source rectangles through its own <see cref="HostTexture.Source"/>).</summary>
+    public HostTexture? Silhouette(Texture t)
     {
         var host = Get(t);
         if (host == null) return null;
         if (host.Silhouette != null) return host.Silhouette;
-        var tex = host.Gpu;
-        var data = new XnaColor[tex.Width * tex.Height];
-        tex.GetData(data);
-        for (var i = 0; i < data.Length; i++) data[i] = new XnaColor((byte)255, (byte)255, (byte)255, data[i].A);
-        var s = new Texture2D(device, tex.Width, tex.Height);
-        s.SetData(data);
-        host.Silhouette = s;
-        return s;
+        var area = host.Source(0, 0, t.Width, t.Height);
+        var data = new XnaColor[area.Width * area.Height];
+        host.Gpu.GetData(0, area, data, 0, data.Length);
+        var clearEdges = true;
+        for (var i = 0; i < data.Length; i++)
+        {
+            data[i] = new XnaColor((byte)255, (byte)255, (byte)255, data[i].A);
+            var x = i % area.Width; var y = i / area.Width;
+            if (data[i].A != 0 && (x == 0 || y == 0 || x == area.Width - 1 || y == area.Height - 1)) clearEdges = false;
+        }
+        host.Silhouette = Upload(area.Width, area.Height, data, host.Shrink, opaque: false, clearEdges);
+        return host.Silhouette;
     }
 }
