@@ -136,6 +136,14 @@ internal sealed class DrawListRenderer
         if (it.FlipX) { fx |= SpriteEffects.FlipHorizontally; origin.X = src.Width - origin.X; }
         if (it.FlipY) { fx |= SpriteEffects.FlipVertically; origin.Y = src.Height - origin.Y; }
 
+        // Only the part that shows is drawn; the origin moves by the margin cut from the side that comes first on
+        // screen (the right or bottom one when flipped), so every texel lands where it did.
+        var shown = host.Trim(src);
+        if (shown.IsEmpty) return;
+        var cutLeft = it.FlipX ? src.Right - shown.Right : shown.X - src.X;
+        var cutTop = it.FlipY ? src.Bottom - shown.Bottom : shown.Y - src.Y;
+        origin -= new Vector2(cutLeft, cutTop);
+
         if (it.Outline.A > 0 && it.Texture != null)
         {
             var sil = textures.Silhouette(it.Texture);
@@ -144,11 +152,12 @@ internal sealed class DrawListRenderer
                 var w = MathF.Max(1f, it.OutlineWidth * Letterbox.Scale);
                 var oc = ToXna(it.Outline);
                 var silSrc = sil.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+                silSrc = new Rectangle(silSrc.X + shown.X - src.X, silSrc.Y + shown.Y - src.Y, shown.Width, shown.Height);
                 foreach (var d in outlineDirs)
                     batch.Draw(sil.Gpu, new Vector2(pos.X + d.X * w, pos.Y + d.Y * w), silSrc, oc, it.Rotation, origin, scale, fx, 0);
             }
         }
-        batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(it.Color), it.Rotation, origin, scale, fx, 0);
+        batch.Draw(tex, new Vector2(pos.X, pos.Y), shown, ToXna(it.Color), it.Rotation, origin, scale, fx, 0);
     }
 
     private static NVector2[] BuildOutlineDirs()

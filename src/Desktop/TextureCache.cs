@@ -24,7 +24,7 @@ internal sealed class TextureCache
     private readonly bool waitForImages;
     private bool shownComplete;
     private int wantedShrink = 1;
-    private readonly Dictionary<Texture, (Task<DecodedImage> Image, int Shrink)> decoding = new();
+    private readonly Dictionary<Texture, (Task<(DecodedImage Image, AlphaMask? Mask)> Image, int Shrink)> decoding = new();
     private readonly HashSet<string> failed = new();
     private readonly List<HostTexture> retired = new();
     private readonly SemaphoreSlim decodeSlots = new(2);
@@ -82,7 +82,7 @@ internal sealed class TextureCache
         if (decoding.Count == 0) shownComplete = true;
     }
 
-    private (Task<DecodedImage>, int) StartDecode(Texture t)
+    private (Task<(DecodedImage, AlphaMask?)>, int) StartDecode(Texture t)
     {
         var path = t.Path;
         var shrink = wantedShrink;
@@ -90,7 +90,11 @@ internal sealed class TextureCache
         {
             // A few at a time: each decoded page is up to 16 MB until it is uploaded, and a battle asks for many at once.
             await decodeSlots.WaitAsync().ConfigureAwait(false);
-            try { return DecodedImage.Read(path, shrink); }
+            try
+            {
+                var image = DecodedImage.Read(path, shrink);
+                return (image, image.Opaque ? null : new AlphaMask(image.Width, image.Height, image.Pixels));
+            }
             finally { decodeSlots.Release(); }
         }), shrink);
     }
@@ -105,8 +109,9 @@ internal sealed class TextureCache
         decoding.Remove(t);
         try
         {
-            var image = job.Image.GetAwaiter().GetResult();
+            var (image, mask) = job.Image.GetAwaiter().GetResult();
             var host = Upload(image.Width, image.Height, image.Pixels, job.Shrink, image.Opaque, image.ClearEdges);
+            host.Mask = mask;
             if (have != null) retired.Add(have);
             t.Native = host;
             return host;
@@ -136,6 +141,7 @@ internal sealed class TextureCache
             if (data[i].A != 0 && (x == 0 || y == 0 || x == area.Width - 1 || y == area.Height - 1)) clearEdges = false;
         }
         host.Silhouette = Upload(area.Width, area.Height, data, host.Shrink, opaque: false, clearEdges);
+        host.Silhouette.Mask = host.Mask;
         return host.Silhouette;
     }
 }
