@@ -16,6 +16,7 @@ internal sealed class DrawListRenderer
     private readonly FontBook fonts;
     private readonly TextureCache textures;
     private readonly TextDrawer text;
+    private readonly BatchGlyphSink glyphs;
     private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private static readonly NVector2[] outlineDirs = BuildOutlineDirs();
@@ -24,12 +25,14 @@ internal sealed class DrawListRenderer
     /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
     public int TexturesPending => textures.Pending;
     internal TextureCache Textures => textures;
+    internal TextDrawer Text => text;
 
     public DrawListRenderer(GraphicsDevice device, World world, bool waitForImages = false)
     {
         this.device = device;
         this.world = world;
         batch = new SpriteBatch(device);
+        glyphs = new BatchGlyphSink(batch);
         fonts = new FontBook(world.Assets.Root);
         textures = new TextureCache(device, world.Log, waitForImages);
         text = new TextDrawer(fonts, textures, world.Assets);
@@ -63,7 +66,7 @@ internal sealed class DrawListRenderer
                 device.ScissorRectangle = clipOn ? ToScreenRect(clip) : device.Viewport.Bounds;
                 Begin(clipOn);
             }
-            if (it.Kind != DrawKind.Sprite) text.Draw(batch, ref it, Letterbox);
+            if (it.Kind != DrawKind.Sprite) text.Draw(glyphs, ref it, Letterbox);
             else if (IsOpaqueCover(ref it)) DrawOpaque(ref it, clipOn);
             else DrawSprite(ref it);
         }
