@@ -123,8 +123,9 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
             ref var it = ref list[i];
             if (it.Kind != DrawKind.Sprite) { texts++; continue; }
             if (it.Outline.A > 0) outlined++;
-            // Pages sharing a GPU texture do not break the batch.
-            var gpu = it.Texture == null ? renderer!.Textures.White.Gpu : (it.Texture.Native as HostTexture)?.Gpu;
+            // Pages sharing a GPU texture do not break the batch, nor fills drawn from the last texture's white texel.
+            var gpu = it.Texture != null ? (it.Texture.Native as HostTexture)?.Gpu
+                : last is Microsoft.Xna.Framework.Graphics.Texture2D t && renderer!.Textures.WhiteIn(t) != null ? t : renderer!.Textures.White.Gpu;
             if (gpu != last) { textureChanges++; last = gpu; }
         }
         Extras = $"{outlined} outlined sprites (eight silhouette draws each) that the raw loop leaves out; {texts} text items, which both draw as the same {glyphs!.Quads} glyph quads; {textureChanges} GPU texture changes among the sprites";

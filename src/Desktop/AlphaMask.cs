@@ -6,8 +6,9 @@ namespace YardSiege.Desktop;
 /// </summary>
 internal sealed class AlphaMask
 {
-    private readonly ulong[] bits;
-    private readonly int stride;
+    // A small array per row: one large array per page would land on the large object heap among the decoded pages,
+    // and as it outlives them it kept their freed regions committed (about 20 MB at a battle's peak).
+    private readonly ulong[][] rows;
 
     public int Width { get; }
     public int Height { get; }
@@ -16,14 +17,16 @@ internal sealed class AlphaMask
     {
         Width = width;
         Height = height;
-        stride = (width + 63) / 64;
-        bits = new ulong[stride * height];
+        rows = new ulong[height][];
         for (var y = 0; y < height; y++)
+        {
+            var row = rows[y] = new ulong[(width + 63) / 64];
             for (var x = 0; x < width; x++)
-                if (rgba[(y * width + x) * 4 + 3] != 0) bits[y * stride + x / 64] |= 1UL << (x % 64);
+                if (rgba[(y * width + x) * 4 + 3] != 0) row[x / 64] |= 1UL << (x % 64);
+        }
     }
 
-    public bool Shows(int x, int y) => (bits[y * stride + x / 64] >> (x % 64) & 1) != 0;
+    public bool Shows(int x, int y) => (rows[y][x / 64] >> (x % 64) & 1) != 0;
 
     /// <summary>
     /// The box of showing texels inside (x, y, w, h), grown by one texel (inside the rectangle) so bilinear sampling

@@ -20,6 +20,8 @@ internal sealed class DrawListRenderer
     private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private static readonly NVector2[] outlineDirs = BuildOutlineDirs();
+    // The texture the batch drew its last sprite from: a fill after it uses that texture's white texel if it has one.
+    private Texture2D? lastTexture;
 
     public Letterbox Letterbox { get; } = new();
     /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
@@ -66,7 +68,7 @@ internal sealed class DrawListRenderer
                 device.ScissorRectangle = clipOn ? ToScreenRect(clip) : device.Viewport.Bounds;
                 Begin(clipOn);
             }
-            if (it.Kind != DrawKind.Sprite) text.Draw(glyphs, ref it, Letterbox);
+            if (it.Kind != DrawKind.Sprite) { text.Draw(glyphs, ref it, Letterbox); lastTexture = null; }
             else if (IsOpaqueCover(ref it)) DrawOpaque(ref it, clipOn);
             else DrawSprite(ref it);
         }
@@ -109,6 +111,7 @@ internal sealed class DrawListRenderer
 
     private void DrawOpaque(ref DrawItem it, bool clipped)
     {
+        lastTexture = null;
         batch.End();
         Begin(clipped, opaque: true);
         DrawSprite(ref it);
@@ -132,6 +135,8 @@ internal sealed class DrawListRenderer
         if (host == null || it.SrcW <= 0 || it.SrcH <= 0) return;
         var tex = host.Gpu;
         var src = it.Texture == null ? host.Source(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+        if (it.Texture == null && lastTexture != null && textures.WhiteIn(lastTexture) is { } white) { tex = lastTexture; src = white; }
+        lastTexture = tex;
         var pos = Letterbox.CanvasToScreen(it.Position);
         var scale = new Vector2(it.Size.X * Letterbox.Scale / src.Width, it.Size.Y * Letterbox.Scale / src.Height);
         var origin = new Vector2(it.Pivot.X * src.Width, it.Pivot.Y * src.Height);
@@ -141,7 +146,7 @@ internal sealed class DrawListRenderer
 
         // Only the part that shows is drawn; the origin moves by the margin cut from the side that comes first on
         // screen (the right or bottom one when flipped), so every texel lands where it did.
-        var shown = host.Trim(src);
+        var shown = it.Texture == null ? src : host.Trim(src);
         if (shown.IsEmpty) return;
         var cutLeft = it.FlipX ? src.Right - shown.Right : shown.X - src.X;
         var cutTop = it.FlipY ? src.Bottom - shown.Bottom : shown.Y - src.Y;

@@ -40,28 +40,60 @@ internal sealed class TextureCache
         this.device = device;
         this.log = log;
         this.waitForImages = waitForImages;
-        // A 3 × 3 white block: a fill stretches its middle texel, and bilinear sampling around it reads only white.
-        var block = new XnaColor[9];
-        Array.Fill(block, XnaColor.White);
-        White = Upload(3, 3, block, 1, opaque: false, clearEdges: true, at => new Point(at.X + 1, at.Y + 1));
+        NewSheet();
+        White = new HostTexture(sheet!, whiteSpots[sheet!.Gpu!].Location, 1);
+    }
+
+    // A 3 × 3 white block: a fill stretches its middle texel, and bilinear sampling around it reads only white.
+    private static readonly XnaColor[] WhiteBlock = Enumerable.Repeat(XnaColor.White, 9).ToArray();
+    private readonly Dictionary<Texture2D, Rectangle> whiteSpots = new();
+
+    /// <summary>
+    /// A texel of <paramref name="gpu"/> that fills can stretch to draw plain colour, so a fill between pictures of
+    /// that texture does not switch textures: every sheet and every large page of its own has one.
+    /// </summary>
+    public Rectangle? WhiteIn(Texture2D gpu) => whiteSpots.TryGetValue(gpu, out var r) ? r : null;
+
+    private void NewSheet()
+    {
+        // The first sheet's block is the cache's White and holds that sheet for the run; later ones live with their sheet.
+        var first = sheet == null;
+        sheet?.Release();
+        sheet = new TextureSheet(device, SheetSize);
+        sheet.TryPlace(3, 3, out var at);
+        if (!first) sheet.Release();
+        sheet.Gpu!.SetData(0, new Rectangle(at.X, at.Y, 3, 3), WhiteBlock, 0, 9);
+        whiteSpots[sheet.Gpu] = new Rectangle(at.X + 1, at.Y + 1, 1, 1);
     }
 
     /// <summary>Puts pixels on a sheet when they fit and have clear borders (or are <paramref name="clearEdges"/> by construction), else into a texture of their own.</summary>
-    private HostTexture Upload<T>(int w, int h, T[] pixels, int shrink, bool opaque, bool clearEdges, Func<Point, Point>? origin = null) where T : struct
+    private HostTexture Upload<T>(int w, int h, T[] pixels, int shrink, bool opaque, bool clearEdges) where T : struct
     {
         if (clearEdges && w <= SheetSize / 2 && h <= SheetSize / 2)
         {
-            if (sheet == null || !sheet.TryPlace(w, h, out var at))
+            if (sheet == null || sheet.Disposed || !sheet.TryPlace(w, h, out var at))
             {
-                sheet?.Release();
-                sheet = new TextureSheet(device, SheetSize);
-                sheet.TryPlace(w, h, out at);
+                NewSheet();
+                sheet!.TryPlace(w, h, out at);
             }
-            sheet.Gpu!.SetData(0, new Rectangle(at.X, at.Y, w, h), pixels, 0, pixels.Length);
-            return new HostTexture(sheet, origin?.Invoke(at) ?? at, shrink, opaque);
+            sheet!.Gpu!.SetData(0, new Rectangle(at.X, at.Y, w, h), pixels, 0, pixels.Length);
+            return new HostTexture(sheet, at, shrink, opaque);
         }
-        var tex = new Texture2D(device, w, h);
-        tex.SetData(pixels);
+        if (!clearEdges)
+        {
+            var own = new Texture2D(device, w, h);
+            own.SetData(pixels);
+            return new HostTexture(own, shrink, opaque);
+        }
+        // A large page (the UI's, the effects') gets a strip below it: a clear row, so sampling at its edge reads what
+        // clamping did, then a white block for the fills drawn among its pictures.
+        var tex = new Texture2D(device, w, h + 4);
+        tex.SetData(0, new Rectangle(0, 0, w, h), pixels, 0, pixels.Length);
+        var strip = new XnaColor[w * 4];
+        for (var y = 1; y < 4; y++)
+            for (var x = 0; x < 3; x++) strip[y * w + x] = XnaColor.White;
+        tex.SetData(0, new Rectangle(0, h, w, 4), strip, 0, strip.Length);
+        whiteSpots[tex] = new Rectangle(1, h + 2, 1, 1);
         return new HostTexture(tex, shrink, opaque);
     }
 
@@ -72,8 +104,10 @@ internal sealed class TextureCache
     public void BeginFrame(float screenPerCanvasPixel)
     {
         wantedShrink = screenPerCanvasPixel <= 0.5f ? 2 : 1;
+        if (retired.Count == 0) return;
         foreach (var t in retired) t.Dispose();
         retired.Clear();
+        foreach (var gone in whiteSpots.Keys.Where(k => k.IsDisposed).ToList()) whiteSpots.Remove(gone);
     }
 
     /// <summary>Ends a frame: once one has drawn every texture it asked for, later frames stop waiting for theirs.</summary>
