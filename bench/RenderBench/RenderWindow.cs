@@ -31,6 +31,8 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
     public double CoveredPixels { get; private set; }
     /// <summary>The pixels the game's renderer draws of them: each quad cut to the part of its picture that shows.</summary>
     public double DrawnPixels { get; private set; }
+    /// <summary>Screens of pixels per frame with the game's renderer: the quads', and what it draws of them.</summary>
+    public readonly List<double> Covered = [], Drawn = [];
     private double renderStart;
     private Mode current;
 
@@ -130,5 +132,7 @@ internal sealed class RenderWindow : Microsoft.Xna.Framework.Game
         }
         Extras = $"{outlined} outlined sprites (eight silhouette draws each) that the raw loop leaves out; {texts} text items, which both draw as the same {glyphs!.Quads} glyph quads; {textureChanges} GPU texture changes among the sprites";
         CoveredPixels = area;
+        Covered.Add(area / (540.0 * 960));
+        Drawn.Add(drawn / (540.0 * 960));
     }
 }
