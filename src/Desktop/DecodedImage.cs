@@ -39,6 +39,13 @@ internal sealed record DecodedImage(int Width, int Height, byte[] Pixels)
         }
     }
 
+    /// <summary>The same alpha with every colour white: the silhouette outlines are drawn with, tinted.</summary>
+    public DecodedImage WhiteWithAlpha()
+    {
+        for (var i = 0; i < Pixels.Length; i += 4) { Pixels[i] = 255; Pixels[i + 1] = 255; Pixels[i + 2] = 255; }
+        return this;
+    }
+
     public static DecodedImage Read(string path, int shrink = 1)
     {
         var file = File.ReadAllBytes(path);

@@ -14,8 +14,9 @@ namespace YardSiege.Desktop;
 /// before that anyway), and always with <c>waitForImages</c> (screenshots), so pictures are exact.
 /// Pages are decoded at the size the window draws them: at half the canvas or less, at half their size; a
 /// window that grows past that decodes them again at full size and draws the smaller copy until then.
-/// Pages up to half a sheet's side with clear borders (the characters', the bullets') and the white texel fills
-/// draw with share <see cref="TextureSheet"/>s, so a battle's figures draw from one or two textures.
+/// Pages up to half a sheet's side with clear borders (the characters', the bullets') share
+/// <see cref="TextureSheet"/>s, so a battle's figures draw from one texture, and fills use a white texel of the
+/// texture they follow (<see cref="WhiteIn"/>).
 /// </summary>
 internal sealed class TextureCache
 {
@@ -27,13 +28,14 @@ internal sealed class TextureCache
     private readonly Dictionary<Texture, (Task<(DecodedImage Image, AlphaMask? Mask)> Image, int Shrink)> decoding = new();
     private readonly HashSet<string> failed = new();
     private readonly List<HostTexture> retired = new();
+    private readonly Dictionary<Texture, Task<DecodedImage>> silhouettes = new();
     private readonly SemaphoreSlim decodeSlots = new(2);
     public const int SheetSize = 1024;
     private TextureSheet? sheet;
 
     public HostTexture White { get; }
     /// <summary>Textures asked for whose pictures are still decoding.</summary>
-    public int Pending => decoding.Count;
+    public int Pending => decoding.Count + silhouettes.Count;
 
     public TextureCache(GraphicsDevice device, Logger log, bool waitForImages)
     {
@@ -158,24 +160,43 @@ internal sealed class TextureCache
         }
     }
 
-    /// <summary>The page's white-with-alpha copy, placed like a page of its own (its source rectangles through its own <see cref="HostTexture.Source"/>).</summary>
+    /// <summary>
+    /// The page's white-with-alpha copy for outlines, placed like a page of its own (its source rectangles through its
+    /// own <see cref="HostTexture.Source"/>). It is decoded again from the file on a worker (a read-back of a shared
+    /// texture would copy the whole sheet, megabytes of garbage per outlined kind); until it is ready the outline is
+    /// left out, except with <c>waitForImages</c>.
+    /// </summary>
     public HostTexture? Silhouette(Texture t)
     {
         var host = Get(t);
         if (host == null) return null;
-        if (host.Silhouette != null) return host.Silhouette;
-        var area = host.Source(0, 0, t.Width, t.Height);
-        var data = new XnaColor[area.Width * area.Height];
-        host.Gpu.GetData(0, area, data, 0, data.Length);
-        var clearEdges = true;
-        for (var i = 0; i < data.Length; i++)
+        if (host.Silhouette != null || failed.Contains(t.Path)) return host.Silhouette;
+        if (!silhouettes.TryGetValue(t, out var job))
         {
-            data[i] = new XnaColor((byte)255, (byte)255, (byte)255, data[i].A);
-            var x = i % area.Width; var y = i / area.Width;
-            if (data[i].A != 0 && (x == 0 || y == 0 || x == area.Width - 1 || y == area.Height - 1)) clearEdges = false;
+            var path = t.Path;
+            var shrink = host.Shrink;
+            silhouettes[t] = job = Task.Run(async () =>
+            {
+                await decodeSlots.WaitAsync().ConfigureAwait(false);
+                try { return DecodedImage.Read(path, shrink).WhiteWithAlpha(); }
+                finally { decodeSlots.Release(); }
+            });
         }
-        host.Silhouette = Upload(area.Width, area.Height, data, host.Shrink, opaque: false, clearEdges);
-        host.Silhouette.Mask = host.Mask;
-        return host.Silhouette;
+        if (!job.IsCompleted && !waitForImages) return null;
+        silhouettes.Remove(t);
+        try
+        {
+            var image = job.GetAwaiter().GetResult();
+            if (host.Shrink * image.Width < t.Width) return null; // the page was reloaded larger meanwhile: ask again
+            host.Silhouette = Upload(image.Width, image.Height, image.Pixels, host.Shrink, opaque: false, image.ClearEdges);
+            host.Silhouette.Mask = host.Mask;
+            return host.Silhouette;
+        }
+        catch (Exception ex)
+        {
+            failed.Add(t.Path);
+            log.Error($"Cannot load image {t.Path} for its outline: {ex.Message}");
+            return null;
+        }
     }
 }
