@@ -46,6 +46,7 @@ internal sealed class DrawListRenderer
         var pp = device.PresentationParameters;
         Letterbox.Update(pp.BackBufferWidth, pp.BackBufferHeight);
         textures.BeginFrame(Letterbox.Scale);
+        lastTexture = null;
         // A clipped batch can leave the scissor test on into the next frame; a full rectangle makes that harmless.
         device.ScissorRectangle = device.Viewport.Bounds;
         // The camera's background is the clear colour (as if blended over black): a full-window quad of it cost
