@@ -21,6 +21,31 @@ internal sealed record DecodedImage(int Width, int Height, byte[] Pixels)
         }
     }
 
+    /// <summary>
+    /// Every texel on the border is fully transparent: a bilinear sample that reaches past the border mixes only
+    /// transparent texels, whether the neighbour is the clamped edge or another page, so the page can share a texture
+    /// without a gutter.
+    /// </summary>
+    public bool ClearEdges
+    {
+        get
+        {
+            int w = Width, h = Height;
+            for (var x = 0; x < w; x++)
+                if (Pixels[x * 4 + 3] != 0 || Pixels[((h - 1) * w + x) * 4 + 3] != 0) return false;
+            for (var y = 0; y < h; y++)
+                if (Pixels[y * w * 4 + 3] != 0 || Pixels[(y * w + w - 1) * 4 + 3] != 0) return false;
+            return true;
+        }
+    }
+
+    /// <summary>The same alpha with every colour white: the silhouette outlines are drawn with, tinted.</summary>
+    public DecodedImage WhiteWithAlpha()
+    {
+        for (var i = 0; i < Pixels.Length; i += 4) { Pixels[i] = 255; Pixels[i + 1] = 255; Pixels[i + 2] = 255; }
+        return this;
+    }
+
     public static DecodedImage Read(string path, int shrink = 1)
     {
         var file = File.ReadAllBytes(path);

@@ -16,21 +16,26 @@ internal sealed class DrawListRenderer
     private readonly FontBook fonts;
     private readonly TextureCache textures;
     private readonly TextDrawer text;
+    private readonly BatchGlyphSink glyphs;
     private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private static readonly NVector2[] outlineDirs = BuildOutlineDirs();
+    // The texture the batch drew its last sprite from: a fill after it uses that texture's white texel if it has one.
+    private Texture2D? lastTexture;
 
     public Letterbox Letterbox { get; } = new();
     /// <summary>Pictures the last frames asked for that are not on screen yet (still decoding).</summary>
     public int TexturesPending => textures.Pending;
     internal TextureCache Textures => textures;
     internal FontBook Fonts => fonts;
+    internal TextDrawer Text => text;
 
     public DrawListRenderer(GraphicsDevice device, World world, bool waitForImages = false)
     {
         this.device = device;
         this.world = world;
         batch = new SpriteBatch(device);
+        glyphs = new BatchGlyphSink(batch);
         fonts = new FontBook(world.Assets.Root);
         textures = new TextureCache(device, world.Log, waitForImages);
         // Pictures asked for before the first frame decode at the size that frame draws them.
@@ -45,6 +50,7 @@ internal sealed class DrawListRenderer
         var pp = device.PresentationParameters;
         Letterbox.Update(pp.BackBufferWidth, pp.BackBufferHeight);
         textures.BeginFrame(Letterbox.Scale);
+        lastTexture = null;
         // A clipped batch can leave the scissor test on into the next frame; a full rectangle makes that harmless.
         device.ScissorRectangle = device.Viewport.Bounds;
         // The camera's background is the clear colour (as if blended over black): a full-window quad of it cost
@@ -67,7 +73,7 @@ internal sealed class DrawListRenderer
                 device.ScissorRectangle = clipOn ? ToScreenRect(clip) : device.Viewport.Bounds;
                 Begin(clipOn);
             }
-            if (it.Kind != DrawKind.Sprite) text.Draw(batch, ref it, Letterbox);
+            if (it.Kind != DrawKind.Sprite) { text.Draw(glyphs, ref it, Letterbox); lastTexture = null; }
             else if (IsOpaqueCover(ref it)) DrawOpaque(ref it, clipOn);
             else DrawSprite(ref it);
         }
@@ -110,6 +116,7 @@ internal sealed class DrawListRenderer
 
     private void DrawOpaque(ref DrawItem it, bool clipped)
     {
+        lastTexture = null;
         batch.End();
         Begin(clipped, opaque: true);
         DrawSprite(ref it);
@@ -125,20 +132,30 @@ internal sealed class DrawListRenderer
         return Rectangle.Intersect(rect, device.Viewport.Bounds);
     }
 
-    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White.Gpu, r, c);
+    private void FillRect(Rectangle r, XnaColor c) => batch.Draw(textures.White.Gpu, r, textures.White.Source(0, 0, 1, 1), c);
 
     private void DrawSprite(ref DrawItem it)
     {
         var host = it.Texture == null ? textures.White : textures.Get(it.Texture);
         if (host == null || it.SrcW <= 0 || it.SrcH <= 0) return;
         var tex = host.Gpu;
-        var src = it.Texture == null ? new Rectangle(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+        var src = it.Texture == null ? host.Source(0, 0, 1, 1) : host.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+        if (it.Texture == null && lastTexture != null && textures.WhiteIn(lastTexture) is { } white) { tex = lastTexture; src = white; }
+        lastTexture = tex;
         var pos = Letterbox.CanvasToScreen(it.Position);
         var scale = new Vector2(it.Size.X * Letterbox.Scale / src.Width, it.Size.Y * Letterbox.Scale / src.Height);
         var origin = new Vector2(it.Pivot.X * src.Width, it.Pivot.Y * src.Height);
         var fx = SpriteEffects.None;
         if (it.FlipX) { fx |= SpriteEffects.FlipHorizontally; origin.X = src.Width - origin.X; }
         if (it.FlipY) { fx |= SpriteEffects.FlipVertically; origin.Y = src.Height - origin.Y; }
+
+        // Only the part that shows is drawn; the origin moves by the margin cut from the side that comes first on
+        // screen (the right or bottom one when flipped), so every texel lands where it did.
+        var shown = it.Texture == null ? src : host.Trim(src);
+        if (shown.IsEmpty) return;
+        var cutLeft = it.FlipX ? src.Right - shown.Right : shown.X - src.X;
+        var cutTop = it.FlipY ? src.Bottom - shown.Bottom : shown.Y - src.Y;
+        origin -= new Vector2(cutLeft, cutTop);
 
         if (it.Outline.A > 0 && it.Texture != null)
         {
@@ -147,11 +164,13 @@ internal sealed class DrawListRenderer
             {
                 var w = MathF.Max(1f, it.OutlineWidth * Letterbox.Scale);
                 var oc = ToXna(it.Outline);
+                var silSrc = sil.Source(it.SrcX, it.SrcY, it.SrcW, it.SrcH);
+                silSrc = new Rectangle(silSrc.X + shown.X - src.X, silSrc.Y + shown.Y - src.Y, shown.Width, shown.Height);
                 foreach (var d in outlineDirs)
-                    batch.Draw(sil, new Vector2(pos.X + d.X * w, pos.Y + d.Y * w), src, oc, it.Rotation, origin, scale, fx, 0);
+                    batch.Draw(sil.Gpu, new Vector2(pos.X + d.X * w, pos.Y + d.Y * w), silSrc, oc, it.Rotation, origin, scale, fx, 0);
             }
         }
-        batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(it.Color), it.Rotation, origin, scale, fx, 0);
+        batch.Draw(tex, new Vector2(pos.X, pos.Y), shown, ToXna(it.Color), it.Rotation, origin, scale, fx, 0);
     }
 
     private static NVector2[] BuildOutlineDirs()

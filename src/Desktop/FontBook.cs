@@ -34,7 +34,7 @@ internal sealed class FontBook
 
     private static FontSystem Load(string path, string fallback)
     {
-        var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1 });
+        var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 1, KernelHeight = 1, TextureWidth = 512, TextureHeight = 512 });
         var file = File.Exists(path) ? path : fallback;
         if (File.Exists(file)) fs.AddFont(File.ReadAllBytes(file));
         return fs;

@@ -37,7 +37,7 @@ internal sealed class TextDrawer
         this.assets = assets;
     }
 
-    public void Draw(SpriteBatch batch, ref DrawItem it, Letterbox box)
+    public void Draw(GlyphSink sink, ref DrawItem it, Letterbox box)
     {
         var text = it.Text;
         if (string.IsNullOrEmpty(text)) return;
@@ -76,9 +76,9 @@ internal sealed class TextDrawer
                         for (var k = 0; k < 8; k++)
                         {
                             var a = k * MathF.PI / 4;
-                            font.DrawText(batch, sb, new Vector2(x + MathF.Cos(a) * ow, baseY + MathF.Sin(a) * ow), oc);
+                            font.DrawText(sink, sb, new Vector2(x + MathF.Cos(a) * ow, baseY + MathF.Sin(a) * ow), oc);
                         }
-                    font.DrawText(batch, sb, new Vector2(x, baseY), DrawListRenderer.ToXna(p.Color));
+                    font.DrawText(sink, sb, new Vector2(x, baseY), DrawListRenderer.ToXna(p.Color));
                 }
                 else if (p.Kind == RichRunKind.Sprite)
                 {
@@ -88,7 +88,7 @@ internal sealed class TextDrawer
                     {
                         var sh = p.Size * scale;
                         var dest = new Rectangle((int)x, (int)(y + (line.Height - sh) / 2), (int)p.Width, (int)sh);
-                        batch.Draw(tex.Gpu, dest, tex.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height), DrawListRenderer.ToXna(p.Color));
+                        sink.Draw(tex.Gpu, dest, tex.Source(sprite.X, sprite.Y, sprite.Width, sprite.Height), DrawListRenderer.ToXna(p.Color));
                     }
                 }
                 x += p.Width;

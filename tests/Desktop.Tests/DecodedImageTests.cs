@@ -95,4 +95,20 @@ public class DecodedImageTests
         Assert.Equal(new byte[] { 0, 0, 0, 255, 80, 80, 80, 255, 160, 160, 160, 255, 240, 240, 240, 255 }, DecodedImage.Read(grey).Pixels);
         Assert.Null(PngRowReader.TryOpen("not a picture at all, just text"u8.ToArray()));
     }
+
+    [Theory]
+    [InlineData(-1, -1, true)] // nothing on the border
+    [InlineData(0, 2, false)] // left column
+    [InlineData(4, 2, false)] // right column
+    [InlineData(2, 0, false)] // top row
+    [InlineData(2, 3, false)] // bottom row
+    [InlineData(1, 1, true)] // inside, next to the border
+    public void A_page_has_clear_edges_only_when_no_border_texel_has_any_alpha(int x, int y, bool clear)
+    {
+        const int w = 5, h = 4;
+        var p = new byte[w * h * 4];
+        p[((2 * w) + 2) * 4 + 3] = 255; // the picture itself, away from the border
+        if (x >= 0) p[(y * w + x) * 4 + 3] = 1;
+        Assert.Equal(clear, new DecodedImage(w, h, p).ClearEdges);
+    }
 }
