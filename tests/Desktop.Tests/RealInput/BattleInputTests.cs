@@ -13,6 +13,28 @@ public class BattleInputTests
     /// <summary>Level 1's only card, in the middle of the card bar.</summary>
     private static readonly (float X, float Y) Card = (540, 1780);
 
+    /// <summary>
+    /// Drags an officer card onto each cell in turn (again until the game logs the deployment, energy allowing) and
+    /// waits, idling <paramref name="idleMs"/> between checks once every cell is taken, until level 10 ends.
+    /// </summary>
+    private static void DragOfficersUntilTheEnd(LiveGame game, List<(int Row, int Col)> cells, int idleMs)
+    {
+        var next = 0;
+        var deadline = DateTime.UtcNow.AddMinutes(8);
+        while (!game.Log.Contains("status=", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "level 10 did not end in time; the log:\n" + game.Log);
+            if (next < cells.Count)
+            {
+                var (row, col) = cells[next];
+                game.Drag(Card, LiveGame.Cell(row, col));
+                if (game.Trace().Any(l => l.StartsWith($"deploy hero 1 at row {row} col {col}", StringComparison.Ordinal))) next++;
+                Thread.Sleep(600);
+            }
+            else Thread.Sleep(idleMs);
+        }
+    }
+
     private static int PoliceCost()
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetsRoot(), "data", "sheets.json")));
@@ -149,19 +171,7 @@ public class BattleInputTests
         var cells = new List<(int Row, int Col)>();
         for (var r = 0; r < 6; r++)
             foreach (var c in new[] { 3, 4, 2, 5, 1, 6 }) cells.Add((r, c));
-        var next = 0;
-        var deadline = DateTime.UtcNow.AddMinutes(8);
-        while (!game.Log.Contains("status=", StringComparison.Ordinal))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "level 10 did not end in time; the log:\n" + game.Log);
-            if (next < cells.Count)
-            {
-                var (row, col) = cells[next];
-                game.Drag(Card, LiveGame.Cell(row, col));
-                if (game.Trace().Any(l => l.StartsWith($"deploy hero 1 at row {row} col {col}", StringComparison.Ordinal))) next++;
-            }
-            Thread.Sleep(600);
-        }
+        DragOfficersUntilTheEnd(game, cells, idleMs: 600);
         var log = game.Log;
         Assert.Contains("wagon boss enters", log);
         Assert.Contains("wagon cart broke", log);
@@ -178,20 +188,7 @@ public class BattleInputTests
         foreach (var c in new[] { 3, 4, 2, 5, 1, 6 }) cells.Add((0, c));
         cells.Add((1, 3));
         cells.Add((1, 4));
-        var next = 0;
-        var deadline = DateTime.UtcNow.AddMinutes(8);
-        while (!game.Log.Contains("status=", StringComparison.Ordinal))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "level 10 did not end in time; the log:\n" + game.Log);
-            if (next < cells.Count)
-            {
-                var (row, col) = cells[next];
-                game.Drag(Card, LiveGame.Cell(row, col));
-                if (game.Trace().Any(l => l.StartsWith($"deploy hero 1 at row {row} col {col}", StringComparison.Ordinal))) next++;
-                Thread.Sleep(600);
-            }
-            else Thread.Sleep(1000);
-        }
+        DragOfficersUntilTheEnd(game, cells, idleMs: 1000);
         var log = game.Log;
         Assert.Contains("status=fail", log);
         Assert.DoesNotContain("status=pass", log);

@@ -104,7 +104,6 @@ public static class HomeScene
 
     public static readonly Color VeilColor = new(0.12f, 0.08f, 0.22f, 0.45f);
 
-    /// <summary>The yard of the next level's chapter under a dusky veil, so the panels stand out.</summary>
     /// <summary>
     /// Asks for the pages Home's first frame draws (its chapter's backdrop, the kit's page, the peeking zombie, the
     /// tutorial's page) to be made ready while the splash shows, so Home follows the splash at once.
@@ -122,6 +121,7 @@ public static class HomeScene
         return "bg/chapter_" + (Constant.LevelToChapter(level) + 1);
     }
 
+    /// <summary>The yard of the next level's chapter under a dusky veil, so the panels stand out.</summary>
     private static void Backdrop(World world)
     {
         var bg = world.CreateEntity("Backdrop");
